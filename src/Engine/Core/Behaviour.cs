@@ -1,0 +1,194 @@
+using System.Collections;
+using Engine.Timing;
+
+namespace Engine.Core;
+
+/// <summary>
+/// A scripted component. Every callback is optional; the engine only calls the per-frame ones
+/// a type overrides. Callbacks that throw are logged and the game goes on.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+    private Dictionary<string, Action?>? namedOperations;
+
+    internal CallbackMask Callbacks { get; private set; }
+
+    internal bool Started { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            if (!Awoken || !GameObject.ActiveInHierarchy || IsDestroyed)
+            {
+                return;
+            }
+            if (value)
+            {
+                Run(Callback.OnEnable);
+            }
+            else
+            {
+                Run(Callback.OnDisable);
+            }
+        }
+    }
+
+    /// <summary>Enabled, on an object that is active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => enabled && Awoken && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected GameRuntime Runtime => GameObject.Runtime;
+
+    /// <summary>Creation step: once, when the object is created or loaded active.</summary>
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Once, before the first per-frame call.</summary>
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    /// <summary>After all movement of the frame (tweens and animation included).</summary>
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void FixedUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>Calls the named operation of this behaviour after a delay in game time.</summary>
+    public void Invoke(string operation, float delay) => Runtime.DelayedCalls.Schedule(this, operation, delay, 0f);
+
+    /// <summary>Calls the named operation after a delay, then every <paramref name="rate"/> seconds.</summary>
+    public void InvokeRepeating(string operation, float delay, float rate) =>
+        Runtime.DelayedCalls.Schedule(this, operation, delay, MathF.Max(rate, 0.0001f));
+
+    public void CancelInvoke(string operation) => Runtime.DelayedCalls.Cancel(this, operation);
+
+    public void CancelInvoke() => Runtime.DelayedCalls.CancelAll(this);
+
+    public bool IsInvoking(string operation) => Runtime.DelayedCalls.IsPending(this, operation);
+
+    public bool IsInvoking() => Runtime.DelayedCalls.IsPending(this, null);
+
+    /// <summary>Runs the routine up to its first wait now, then on from the engine's routine step.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle handle) => Runtime.Routines.Stop(handle);
+
+    /// <summary>Stops every routine of this behaviour; delayed calls stay.</summary>
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    internal override void OnAttached() => Callbacks = CallbackMasks.Of(GetType());
+
+    internal override void OnObjectAwake() => Run(Callback.Awake);
+
+    internal override void OnObjectEnabled()
+    {
+        if (enabled)
+        {
+            Run(Callback.OnEnable);
+        }
+    }
+
+    internal override void OnObjectDisabled()
+    {
+        Runtime.Routines.StopAll(this);
+        if (enabled && Awoken)
+        {
+            Run(Callback.OnDisable);
+        }
+    }
+
+    internal override void OnObjectDestroyed()
+    {
+        Runtime.DelayedCalls.CancelAll(this);
+        Runtime.Routines.StopAll(this);
+        if (Awoken)
+        {
+            Run(Callback.OnDestroy);
+        }
+    }
+
+    internal void RunStart()
+    {
+        Started = true;
+        Run(Callback.Start);
+    }
+
+    internal void RunApplicationPause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Exception(e, $"{GetType().Name}.{nameof(OnApplicationPause)} on {Name}");
+        }
+    }
+
+    /// <summary>One callback, guarded; a switch rather than a delegate so frames allocate nothing.</summary>
+    internal void Run(Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake: Awake(); break;
+                case Callback.OnEnable: OnEnable(); break;
+                case Callback.Start: Start(); break;
+                case Callback.Update: Update(); break;
+                case Callback.LateUpdate: LateUpdate(); break;
+                case Callback.FixedUpdate: FixedUpdate(); break;
+                case Callback.OnDisable: OnDisable(); break;
+                case Callback.OnDestroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Exception(e, $"{GetType().Name}.{callback} on {Name}");
+        }
+    }
+
+    /// <summary>The named parameterless operation as a delegate, cached; null when there is none.</summary>
+    internal Action? FindOperation(string operation)
+    {
+        namedOperations ??= [];
+        if (!namedOperations.TryGetValue(operation, out var action))
+        {
+            action = NamedOperations.Bind(this, operation);
+            namedOperations[operation] = action;
+        }
+        return action;
+    }
+}

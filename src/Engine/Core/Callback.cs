@@ -1,0 +1,13 @@
+namespace Engine.Core;
+
+internal enum Callback
+{
+    Awake,
+    OnEnable,
+    Start,
+    Update,
+    LateUpdate,
+    FixedUpdate,
+    OnDisable,
+    OnDestroy,
+}

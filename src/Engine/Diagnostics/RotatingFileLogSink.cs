@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// Appends log lines to a file and rolls it over at a size limit, keeping a few old files
+/// (game.log, game.1.log, game.2.log ...). A log that cannot be written never stops the game.
+/// </summary>
+public sealed class RotatingFileLogSink : ILogSink, IDisposable
+{
+    private readonly string path;
+    private readonly long maxBytes;
+    private readonly int keepFiles;
+    private StreamWriter? writer;
+    private bool failed;
+
+    public RotatingFileLogSink(string path, long maxBytes = 1024 * 1024, int keepFiles = 3)
+    {
+        this.path = path;
+        this.maxBytes = maxBytes;
+        this.keepFiles = keepFiles;
+    }
+
+    public string FilePath => path;
+
+    public void Write(DateTime time, LogLevel level, string message)
+    {
+        if (failed)
+        {
+            return;
+        }
+        try
+        {
+            writer ??= Open();
+            writer.WriteLine(DebugLog.Format(time, level, message));
+            writer.Flush();
+            if (writer.BaseStream.Length >= maxBytes)
+            {
+                Rotate();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failed = true;
+            Console.Error.WriteLine($"log file {path} cannot be written: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
+    }
+
+    private StreamWriter Open()
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return new StreamWriter(stream, new UTF8Encoding(false));
+    }
+
+    private void Rotate()
+    {
+        Dispose();
+        for (var i = keepFiles - 1; i >= 1; i--)
+        {
+            var from = RotatedName(i - 1);
+            if (File.Exists(from))
+            {
+                File.Move(from, RotatedName(i), overwrite: true);
+            }
+        }
+    }
+
+    private string RotatedName(int index)
+    {
+        if (index == 0)
+        {
+            return path;
+        }
+        var dir = Path.GetDirectoryName(path) ?? ".";
+        var name = Path.GetFileNameWithoutExtension(path);
+        return Path.Combine(dir, $"{name}.{index}{Path.GetExtension(path)}");
+    }
+}

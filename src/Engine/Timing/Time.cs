@@ -1,0 +1,29 @@
+using Engine.Core;
+
+namespace Engine.Timing;
+
+/// <summary>Time of the runtime on this thread.</summary>
+public static class Time
+{
+    private static GameTime Clock => GameRuntime.Require().Time;
+
+    public static float DeltaTime => Clock.DeltaTime;
+
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+
+    public static float FixedDeltaTime => GameTime.PhysicsStep;
+
+    public static float TimeScale
+    {
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
+    }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public static float Elapsed => (float)Clock.Elapsed;
+
+    /// <summary>Real seconds since start.</summary>
+    public static float RealtimeSinceStartup => (float)Clock.UnscaledElapsed;
+
+    public static long FrameCount => Clock.FrameCount;
+}
