@@ -36,6 +36,9 @@ public sealed class AppServices
 
     public string PersistentDataPath { get; set; } = Path.GetTempPath();
 
+    /// <summary>Where the game's own files are installed.</summary>
+    public string InstallPath { get; set; } = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+
     public string TemporaryCachePath { get; set; } = Path.GetTempPath();
 
     /// <summary>Who opens addresses; null means addresses are only logged (headless runs).</summary>

@@ -3,7 +3,7 @@ namespace Engine.App;
 /// <summary>Where the game keeps its save and logs: always an absolute folder that exists.</summary>
 public static class DataFolder
 {
-    /// <param name="overrideDir">The --data-dir flag, if given; used as it is, made absolute.</param>
+    /// <param name="overrideDir">The --data-dir flag (null or empty when not given); used as it is, made absolute.</param>
     /// <param name="productFolder">The game's own folder under the platform's data folder.</param>
     public static string Resolve(string? overrideDir, string productFolder) =>
         Resolve(overrideDir, productFolder, Environment.GetEnvironmentVariable);

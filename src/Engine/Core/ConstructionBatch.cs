@@ -41,11 +41,26 @@ internal sealed class ConstructionBatch
         // Waking may build more (a creation step that calls for a singleton): take a snapshot.
         var batch = touched.ToArray();
         touched.Clear();
+        // A child may be built before its parent: wake from the topmost new object for tree order.
+        var built = new HashSet<GameObject>(batch);
         foreach (var gameObject in batch)
         {
-            WakeTree(gameObject);
+            WakeTree(TopmostBuilt(gameObject, built));
         }
         woken.Clear();
+    }
+
+    private static GameObject TopmostBuilt(GameObject gameObject, HashSet<GameObject> built)
+    {
+        var top = gameObject;
+        for (var parent = gameObject.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (built.Contains(parent.GameObject))
+            {
+                top = parent.GameObject;
+            }
+        }
+        return top;
     }
 
     private void WakeTree(GameObject gameObject)

@@ -2,6 +2,7 @@ using Engine.App;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Mathematics;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Engine.Core;
@@ -25,6 +26,8 @@ public sealed class GameRuntime : IDisposable
     private readonly List<Behaviour> fixedUpdates = [];
     private readonly List<Behaviour> pauseListeners = [];
     private readonly List<GameObject> destroyQueue = [];
+    private readonly List<IFrameSystem> tweenSystems = [];
+    private readonly List<IFrameSystem> animationSystems = [];
     private long creationCounter;
     private bool needsCompaction;
 
@@ -60,10 +63,16 @@ public sealed class GameRuntime : IDisposable
 
     public AppServices App { get; }
 
+    /// <summary>The persistent save store; the host opens it (tests use one in a temporary folder).</summary>
+    public KeyValueStore? Store { get; set; }
+
     public InputState Input { get; } = new();
 
     /// <summary>Fills <see cref="Input"/> at the start of every frame; null leaves it untouched.</summary>
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>The physics world stepped inside each physics step; null runs steps without one.</summary>
+    public IPhysicsSimulation? Physics { get; set; }
 
     /// <summary>Draws the frame between the after-movement callbacks and end-of-frame work; null when headless.</summary>
     public IFrameDrawer? Drawer { get; set; }
@@ -94,10 +103,15 @@ public sealed class GameRuntime : IDisposable
         RunEach(updates, CallbackMask.Update);
         Routines.ResumeFrameWaiters();
         DelayedCalls.RunDue();
+        TickSystems(tweenSystems);
+        TickSystems(animationSystems);
         RunEach(lateUpdates, CallbackMask.LateUpdate);
         Drawer?.Draw(this);
         EndFrame();
     }
+
+    public void AddSystem(FrameStage stage, IFrameSystem system) =>
+        (stage == FrameStage.Tweens ? tweenSystems : animationSystems).Add(system);
 
     /// <summary>Tells every behaviour that the application lost (true) or regained (false) focus.</summary>
     public void SetApplicationPaused(bool paused)
@@ -155,8 +169,12 @@ public sealed class GameRuntime : IDisposable
 
     public int RunningRoutines => Routines.Count;
 
+    /// <summary>Ends the run: every object is destroyed (so static references read as missing).</summary>
     public void Dispose()
     {
+        DestroyScene(Scenes.ActiveScene);
+        DestroyScene(Scenes.KeptScene);
+        (Physics as IDisposable)?.Dispose();
         if (current == this)
         {
             current = null;
@@ -201,8 +219,12 @@ public sealed class GameRuntime : IDisposable
             Construction.Touch(gameObject);
             return;
         }
+        // What these callbacks add is woken as it is added: only walk what was there before.
         var list = gameObject.Components;
-        for (var i = 0; i < list.Count; i++)
+        var componentCount = list.Count;
+        var children = gameObject.Transform.Children;
+        var childCount = children.Count;
+        for (var i = 0; i < componentCount; i++)
         {
             var component = list[i];
             if (!nowActive)
@@ -221,8 +243,7 @@ public sealed class GameRuntime : IDisposable
                 component.OnObjectEnabled();
             }
         }
-        var children = gameObject.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < childCount && i < children.Count; i++)
         {
             var child = children[i].GameObject;
             if (child.ActiveSelf)
@@ -255,6 +276,14 @@ public sealed class GameRuntime : IDisposable
         Scenes.Forget(gameObject);
         gameObject.Transform.DetachForDestroy();
         needsCompaction = true;
+    }
+
+    internal void DestroyScene(Scene scene)
+    {
+        while (scene.RootObjects.Count > 0)
+        {
+            DestroyNow(scene.RootObjects[^1]);
+        }
     }
 
     private void DisableTree(GameObject gameObject)
@@ -299,6 +328,7 @@ public sealed class GameRuntime : IDisposable
         {
             Time.InPhysicsStep = true;
             RunEach(fixedUpdates, CallbackMask.FixedUpdate);
+            Physics?.Step(GameTime.PhysicsStep);
             Routines.ResumePhysicsWaiters();
             Time.InPhysicsStep = false;
         }
@@ -331,6 +361,14 @@ public sealed class GameRuntime : IDisposable
             startQueue[kept++] = startQueue[count + i];
         }
         startQueue.RemoveRange(kept, startQueue.Count - kept);
+    }
+
+    private void TickSystems(List<IFrameSystem> systems)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].Tick(Time);
+        }
     }
 
     private static void RunEach(List<Behaviour> list, CallbackMask which)

@@ -104,10 +104,7 @@ public sealed class SceneManager
     private void Activate(SceneLoadOperation operation)
     {
         var old = ActiveScene;
-        while (old.RootObjects.Count > 0)
-        {
-            runtime.DestroyNow(old.RootObjects[^1]);
-        }
+        runtime.DestroyScene(old);
         old.IsLoaded = false;
         var scene = new Scene(operation.SceneName);
         ActiveScene = scene;

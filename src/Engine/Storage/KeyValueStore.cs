@@ -1,0 +1,237 @@
+using Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The save: integers and strings under text keys in an SQLite file in the data folder. Every
+/// write is committed before it returns, so a killed game loses nothing that was set. A damaged
+/// file is moved aside and the last good backup restored; a failed write keeps the old value and
+/// is logged, never thrown. Use it from one thread.
+/// </summary>
+public sealed class KeyValueStore : IDisposable
+{
+    public const string FileName = "save.db";
+    public const string BackupFileName = "save.db.bak";
+
+    private const string WarmUpKey = "warm-up";
+
+    private readonly DebugLog log;
+    private readonly FolderLock folderLock;
+    private readonly SaveBackup backup;
+    private readonly SqliteConnection connection;
+    private readonly StoreStatements statements;
+    private bool inMemory;
+    private bool disposed;
+
+    private KeyValueStore(string folder, DebugLog log, FolderLock folderLock)
+    {
+        this.log = log;
+        this.folderLock = folderLock;
+        FilePath = Path.Combine(folder, FileName);
+        backup = new SaveBackup(Path.Combine(folder, BackupFileName), log);
+        RecoveredFromDamage = RecoverIfDamaged();
+        connection = Connect();
+        statements = new StoreStatements(connection);
+        WarmUp();
+        Backup();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>This open found a damaged save and restored the backup or started over; tell the player once.</summary>
+    public bool RecoveredFromDamage { get; }
+
+    /// <exception cref="StoreLockedException">Another store, in this process or another, has the folder.</exception>
+    public static KeyValueStore Open(string dataFolder, DebugLog log)
+    {
+        var folder = Path.GetFullPath(dataFolder);
+        Directory.CreateDirectory(folder);
+        var folderLock = FolderLock.Acquire(folder);
+        try
+        {
+            return new KeyValueStore(folder, log, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue) =>
+        Read(key) is long value && value is >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+
+    public string GetString(string key, string defaultValue) => Read(key) as string ?? defaultValue;
+
+    public bool HasKey(string key) => Read(key) is not null;
+
+    public void SetInt(string key, int value) => Change(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Change(key, value);
+    }
+
+    public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>Replaces save.db.bak with a checked copy of the save as it is now.</summary>
+    public void Backup()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!inMemory)
+        {
+            backup.Take(connection);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        statements.Dispose();
+        connection.Dispose();
+        folderLock.Dispose();
+    }
+
+    /// <summary>Lets tests make SQLite refuse writes the way a full disk or a read-only file does.</summary>
+    internal void ExecuteForTest(string sql) => SaveFiles.Execute(connection, sql);
+
+    private bool RecoverIfDamaged()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return false;
+        }
+        var damage = SaveFileCheck.FindDamage(FilePath);
+        if (damage is null)
+        {
+            return false;
+        }
+        log.Error(DamageRecovery.Recover(FilePath, damage, backup, DateTime.Now));
+        return true;
+    }
+
+    private SqliteConnection Connect()
+    {
+        var isNew = !File.Exists(FilePath);
+        try
+        {
+            return OpenFile(isNew);
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"save file {FilePath} cannot be opened, progress will not be kept this session: {e.Message}");
+            if (isNew)
+            {
+                SaveFiles.DeleteEmpty(FilePath);
+            }
+            inMemory = true;
+            return OpenNew(":memory:");
+        }
+    }
+
+    private SqliteConnection OpenFile(bool isNew)
+    {
+        if (isNew)
+        {
+            return OpenNew(FilePath);
+        }
+        var file = SaveFiles.Open(FilePath, SqliteOpenMode.ReadWrite);
+        try
+        {
+            Configure(file);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    // The schema goes in at once: a file left empty by a later failed write would read as damaged.
+    private static SqliteConnection OpenNew(string path)
+    {
+        var created = SaveFiles.Open(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Configure(created);
+            StoreSchema.Create(created);
+            return created;
+        }
+        catch
+        {
+            created.Dispose();
+            throw;
+        }
+    }
+
+    // Exclusive locking keeps the WAL index in our own memory, so a read takes no file locks;
+    // nothing else needs the save while the game runs.
+    private static void Configure(SqliteConnection opened) =>
+        SaveFiles.Execute(opened, "PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+
+    // The first write of a process is slow (JIT, WAL lock and pages); pay for it here, not in play.
+    private void WarmUp()
+    {
+        try
+        {
+            SaveFiles.Execute(connection, "BEGIN IMMEDIATE");
+            try
+            {
+                statements.Write(WarmUpKey, 0);
+                statements.Read(WarmUpKey);
+            }
+            finally
+            {
+                SaveFiles.Execute(connection, "ROLLBACK");
+            }
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"save file {FilePath} cannot be written, changes will not be kept: {e.Message}");
+        }
+    }
+
+    private object? Read(string key)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ArgumentNullException.ThrowIfNull(key);
+        try
+        {
+            return statements.Read(key);
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"could not read '{key}' from {FilePath}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <param name="value">The new value, or null to delete the key.</param>
+    private void Change(string key, object? value)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ArgumentNullException.ThrowIfNull(key);
+        try
+        {
+            if (value is null)
+            {
+                statements.Delete(key);
+            }
+            else
+            {
+                statements.Write(key, value);
+            }
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"could not save '{key}' to {FilePath}, keeping the old value: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>The store's three statements, prepared once and reused so a read or a write costs little.</summary>
+internal sealed class StoreStatements : IDisposable
+{
+    private readonly SqliteCommand read;
+    private readonly SqliteCommand write;
+    private readonly SqliteCommand delete;
+
+    public StoreStatements(SqliteConnection connection)
+    {
+        read = Prepare(connection, "SELECT value FROM entries WHERE key = $key");
+        write = Prepare(connection, "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value", takesValue: true);
+        delete = Prepare(connection, "DELETE FROM entries WHERE key = $key");
+    }
+
+    /// <returns>A long, a string, or null when the key is absent.</returns>
+    public object? Read(string key)
+    {
+        read.Parameters[0].Value = key;
+        return read.ExecuteScalar();
+    }
+
+    public void Write(string key, object value)
+    {
+        write.Parameters[0].Value = key;
+        write.Parameters[1].Value = value;
+        write.ExecuteNonQuery();
+    }
+
+    public void Delete(string key)
+    {
+        delete.Parameters[0].Value = key;
+        delete.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        read.Dispose();
+        write.Dispose();
+        delete.Dispose();
+    }
+
+    private static SqliteCommand Prepare(SqliteConnection connection, string sql, bool takesValue = false)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.Add(new SqliteParameter("$key", SqliteType.Text));
+        if (takesValue)
+        {
+            // No declared type: each write binds its value as what it is, an integer or text.
+            command.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        }
+        command.Prepare();
+        return command;
+    }
+}

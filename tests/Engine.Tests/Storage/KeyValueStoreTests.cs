@@ -1,0 +1,110 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Fresh_store_returns_defaults()
+    {
+        using var store = folder.OpenStore();
+
+        Assert.Equal(42, store.GetInt("coins", 42));
+        Assert.Equal("none", store.GetString("name", "none"));
+        Assert.False(store.HasKey("coins"));
+        Assert.False(store.RecoveredFromDamage);
+        Assert.Equal(folder.SavePath, store.FilePath);
+        Assert.Equal(0, folder.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(2)]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void Integers_survive_close_and_reopen(int value)
+    {
+        using (var store = folder.OpenStore())
+        {
+            store.SetInt("k", value);
+            Assert.Equal(value, store.GetInt("k", 99));
+        }
+
+        using var reopened = folder.OpenStore();
+        Assert.Equal(value, reopened.GetInt("k", 99));
+    }
+
+    [Theory]
+    [InlineData("coins", "Ada")]
+    [InlineData("name", "")]
+    [InlineData("玩家名", "你好，世界")]
+    [InlineData("it's'; DROP TABLE entries; --", "value with 'quotes' and $key")]
+    public void Strings_survive_close_and_reopen(string key, string value)
+    {
+        using (var store = folder.OpenStore())
+        {
+            store.SetString(key, value);
+            Assert.Equal(value, store.GetString(key, "default"));
+        }
+
+        using var reopened = folder.OpenStore();
+        Assert.Equal(value, reopened.GetString(key, "default"));
+        Assert.True(reopened.HasKey(key));
+    }
+
+    [Fact]
+    public void Overwriting_and_deleting_a_key_survive_reopen()
+    {
+        using (var store = folder.OpenStore())
+        {
+            store.SetInt("level", 1);
+            store.SetInt("level", 3);
+            store.SetString("gone", "soon");
+            store.DeleteKey("gone");
+            store.DeleteKey("never-set");
+        }
+
+        using var reopened = folder.OpenStore();
+        Assert.Equal(3, reopened.GetInt("level", 0));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal("default", reopened.GetString("gone", "default"));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_falls_back_to_that_keys_default_only()
+    {
+        using var store = folder.OpenStore();
+        store.SetString("coins", "lots");
+        store.SetInt("name", 7);
+        store.SetInt("level", 4);
+
+        Assert.Equal(-1, store.GetInt("coins", -1));
+        Assert.Equal("nobody", store.GetString("name", "nobody"));
+        Assert.Equal(4, store.GetInt("level", 0));
+        Assert.Equal("lots", store.GetString("coins", ""));
+        Assert.Equal(0, folder.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Backup_is_a_save_holding_the_values_of_that_moment()
+    {
+        using (var store = folder.OpenStore())
+        {
+            store.SetInt("coins", 5);
+            store.Backup();
+            store.SetInt("coins", 6);
+        }
+        var backupFolder = Path.Combine(folder.Path, "from-backup");
+        Directory.CreateDirectory(backupFolder);
+        File.Copy(Path.Combine(folder.Path, KeyValueStore.BackupFileName), Path.Combine(backupFolder, KeyValueStore.FileName));
+
+        using var fromBackup = KeyValueStore.Open(backupFolder, folder.Log);
+        Assert.False(fromBackup.RecoveredFromDamage);
+        Assert.Equal(5, fromBackup.GetInt("coins", 0));
+    }
+}

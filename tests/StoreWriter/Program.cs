@@ -1,0 +1,46 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Storage;
+
+// Usage: StoreWriter hold <folder>          opens the store, prints "ready", closes when stdin ends
+//        StoreWriter burst <folder> <count> sets k1..kN to 1..N, printing each i once SetInt returned
+const int Locked = 3;
+const int Usage = 2;
+
+if (args is not ["hold", _] and not ["burst", _, _])
+{
+    Console.Error.WriteLine("usage: StoreWriter hold <folder> | burst <folder> <count>");
+    return Usage;
+}
+
+var log = new DebugLog();
+log.AddSink(new ConsoleLogSink());
+KeyValueStore store;
+try
+{
+    store = KeyValueStore.Open(args[1], log);
+}
+catch (StoreLockedException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return Locked;
+}
+
+using (store)
+{
+    if (args[0] == "hold")
+    {
+        Console.WriteLine("ready");
+        Console.Out.Flush();
+        Console.In.ReadToEnd();
+        return 0;
+    }
+    var count = int.Parse(args[2], CultureInfo.InvariantCulture);
+    for (var i = 1; i <= count; i++)
+    {
+        store.SetInt($"k{i}", i);
+        Console.WriteLine(i);
+        Console.Out.Flush();
+    }
+}
+return 0;
