@@ -323,7 +323,7 @@ public sealed class GameRuntime : IDisposable
 
     private void RunPhysicsSteps()
     {
-        var steps = Math.Min(Time.TakeDuePhysicsSteps(), MaxPhysicsStepsPerFrame);
+        var steps = Time.TakeDuePhysicsSteps(MaxPhysicsStepsPerFrame);
         for (var s = 0; s < steps; s++)
         {
             Time.InPhysicsStep = true;

@@ -62,7 +62,7 @@ public static class MathUtil
         if (originalTarget - current > 0f == output > originalTarget)
         {
             output = originalTarget;
-            velocity = (output - originalTarget) / deltaTime;
+            velocity = 0f; // arrived; dividing by a paused frame's 0 s would give NaN
         }
         return output;
     }
@@ -85,7 +85,8 @@ public static class MathUtil
     {
         var sinPitch = 2f * ((q.W * q.X) - (q.Y * q.Z));
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.9999f)
+        // Only this close to straight up or down do yaw and roll lose their separate meaning.
+        if (MathF.Abs(sinPitch) >= 0.999999f)
         {
             pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
             yaw = 2f * MathF.Atan2(q.Y, q.W);

@@ -98,11 +98,20 @@ internal sealed class DelayedCallScheduler
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.Cancelled || now < call.Due)
+            if (call.Cancelled)
             {
                 continue;
             }
             var owner = call.Owner!;
+            if (owner.IsDestroyed)
+            {
+                MarkCancelled(call); // scheduled while its owner was being destroyed
+                continue;
+            }
+            if (now < call.Due)
+            {
+                continue;
+            }
             var action = call.Action!;
             if (call.Rate > 0f)
             {

@@ -45,16 +45,26 @@ public sealed class GameTime
         UnscaledElapsed += unscaledDeltaTime;
         Elapsed += deltaTime;
         physicsAccumulator += deltaTime;
+        InFrame = true;
     }
 
-    internal int TakeDuePhysicsSteps()
+    /// <summary>Between the start and the end of a frame (not between frames).</summary>
+    internal bool InFrame { get; private set; }
+
+    /// <summary>The steps due, at most <paramref name="maxSteps"/>: the rest are dropped, not owed.</summary>
+    internal int TakeDuePhysicsSteps(int maxSteps)
     {
         // A small tolerance so 0.02 s frames step exactly once despite float rounding.
-        var steps = (int)((physicsAccumulator + 1e-6) / PhysicsStep);
-        physicsAccumulator = Math.Max(0, physicsAccumulator - (steps * (double)PhysicsStep));
+        var due = (int)((physicsAccumulator + 1e-6) / PhysicsStep);
+        physicsAccumulator = Math.Max(0, physicsAccumulator - (due * (double)PhysicsStep));
+        var steps = Math.Min(due, maxSteps);
         PhysicsStepCount += steps;
         return steps;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

@@ -74,7 +74,7 @@ internal sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = running[i];
-            if (routine.Alive && routine.Wait != RoutineWait.PhysicsStep && IsReady(routine))
+            if (routine.Alive && !Outlived(routine) && routine.Wait != RoutineWait.PhysicsStep && IsReady(routine))
             {
                 Advance(routine, 0);
             }
@@ -88,11 +88,22 @@ internal sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = running[i];
-            if (routine.Alive && routine.Wait == RoutineWait.PhysicsStep)
+            if (routine.Alive && !Outlived(routine) && routine.Wait == RoutineWait.PhysicsStep)
             {
                 Advance(routine, 0);
             }
         }
+    }
+
+    /// <summary>A routine started while its owner was being destroyed ends with the owner.</summary>
+    private bool Outlived(Routine routine)
+    {
+        if (!routine.Owner!.IsDestroyed)
+        {
+            return false;
+        }
+        Finish(routine);
+        return true;
     }
 
     private bool IsReady(Routine routine)
@@ -170,7 +181,8 @@ internal sealed class RoutineScheduler
                 break;
             default:
                 routine.Wait = RoutineWait.NextFrame;
-                routine.ResumeFrame = time.FrameCount + 1;
+                // Frames are counted as they end: between frames the coming one is already the next.
+                routine.ResumeFrame = time.InFrame ? time.FrameCount + 1 : time.FrameCount;
                 break;
         }
     }

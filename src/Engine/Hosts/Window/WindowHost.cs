@@ -1,0 +1,191 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Rendering.Backend;
+using Raylib_cs;
+
+namespace Engine.Hosts.Window;
+
+/// <summary>
+/// Runs the game in a desktop window through raylib: real frame times, the window's devices as
+/// input, the scene drawer, fullscreen on F11 or Alt+Enter, screenshots and pause on focus loss.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowOptions options;
+    private readonly HostShortcuts shortcuts;
+    private readonly FocusWatcher focus = new();
+    private RaylibSceneDrawer? drawer;
+    private int appliedFrameRate;
+
+    public WindowHost(GameRuntime runtime, WindowOptions? options = null)
+    {
+        Runtime = runtime;
+        this.options = options ?? new WindowOptions();
+        shortcuts = new HostShortcuts(new RaylibInputSource(), this.options.ScreenshotKey);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Opens the window and hooks input and drawing into the runtime.</summary>
+    /// <exception cref="WindowUnavailableException">There is no display to open a window on.</exception>
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+        RequireDisplay();
+        // raylib's start-up chatter is noise; its warnings and errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindowInDataFolder();
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("could not open a window (the display refused, or has no OpenGL 3.3)");
+        }
+        IsOpen = true;
+        // Escape is the game's back key, not a quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ReadRefreshRate();
+        ApplyFrameRate();
+        drawer = new RaylibSceneDrawer(Runtime.Log);
+        Runtime.Drawer = drawer;
+        Runtime.InputSource = shortcuts;
+    }
+
+    /// <summary>Runs frames until the window is closed, the game quits or the timed screenshot is saved.</summary>
+    /// <exception cref="IOException">The timed screenshot could not be written.</exception>
+    public void Run()
+    {
+        Open();
+        var finished = false;
+        while (!finished && !Raylib.WindowShouldClose() && !Runtime.App.QuitRequested)
+        {
+            ApplyFrameRate();
+            WatchFocus();
+            Raylib.BeginDrawing();
+            Runtime.RunFrame(Raylib.GetFrameTime());
+            if (shortcuts.ScreenshotRequested)
+            {
+                SaveScreenshot(Path.Combine(Runtime.App.PersistentDataPath, TimestampedName()));
+            }
+            finished = TimedScreenshotTaken();
+            Raylib.EndDrawing();
+            if (shortcuts.FullscreenRequested)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                ReadRefreshRate();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (Runtime.Drawer == drawer)
+        {
+            Runtime.Drawer = null;
+        }
+        if (Runtime.InputSource == shortcuts)
+        {
+            Runtime.InputSource = null;
+        }
+        drawer?.Dispose();
+        Raylib.CloseWindow();
+        IsOpen = false;
+    }
+
+    private static void RequireDisplay()
+    {
+        var problem = DisplayProbe.Problem();
+        if (problem is not null)
+        {
+            throw new WindowUnavailableException(problem);
+        }
+    }
+
+    // raylib's own F12 capture (compiled into its library) writes into the working directory of
+    // the moment the window opened; opening it from the data folder keeps those files out of
+    // the player's folders.
+    private void InitWindowInDataFolder()
+    {
+        var workingDirectory = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(Directory.CreateDirectory(Runtime.App.PersistentDataPath).FullName);
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, Runtime.App.ProductName);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = Runtime.App.TargetFrameRate > 0 ? Runtime.App.TargetFrameRate : options.DefaultFrameRate;
+        if (target != appliedFrameRate)
+        {
+            appliedFrameRate = target;
+            Raylib.SetTargetFPS(target);
+        }
+    }
+
+    private void ReadRefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (rate > 0)
+        {
+            Runtime.App.RefreshRate = rate;
+        }
+    }
+
+    private void WatchFocus()
+    {
+        if (!options.PauseOnFocusLoss)
+        {
+            return;
+        }
+        var paused = focus.Update(Raylib.IsWindowFocused());
+        if (paused.HasValue)
+        {
+            Runtime.SetApplicationPaused(paused.Value);
+        }
+    }
+
+    private bool TimedScreenshotTaken()
+    {
+        if (options.ScreenshotPath is null || Raylib.GetTime() < options.ScreenshotAfterSeconds)
+        {
+            return false;
+        }
+        var path = Path.GetFullPath(options.ScreenshotPath);
+        if (!SaveScreenshot(path))
+        {
+            throw new IOException($"cannot write {path}");
+        }
+        return true;
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        var saved = ScreenCapture.Save(path);
+        if (saved)
+        {
+            Runtime.Log.Info($"screenshot saved to {path}");
+        }
+        else
+        {
+            Runtime.Log.Error($"could not save a screenshot to {path}");
+        }
+        return saved;
+    }
+
+    private string TimestampedName() =>
+        string.Create(CultureInfo.InvariantCulture, $"screenshot-{Runtime.Clock.Now:yyyyMMdd-HHmmss-fff}.png");
+}

@@ -1,0 +1,27 @@
+using Engine.Input;
+
+namespace Engine.Hosts.Window;
+
+/// <summary>How the window host opens and runs the game window.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>Window size in pixels at start; portrait like the reference canvas.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Frame cap when the game leaves <c>TargetFrameRate</c> unset.</summary>
+    public int DefaultFrameRate { get; init; } = 60;
+
+    /// <summary>Tell the game it is paused while the window is in the background.</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
+
+    /// <summary>Saves a PNG of the window into the data folder.</summary>
+    public Key ScreenshotKey { get; init; } = Key.F12;
+
+    /// <summary>When set, the frame shown after <see cref="ScreenshotAfterSeconds"/> is saved here and the run ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Real seconds since the window opened.</summary>
+    public float ScreenshotAfterSeconds { get; init; } = 2f;
+}

@@ -1,0 +1,12 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>The view the scene is drawn from: the object's position, looking along its forward.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 50f;
+
+    public Color BackgroundColor { get; set; } = new(120, 170, 215);
+}

@@ -1,0 +1,138 @@
+using Engine.App;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosts;
+using Engine.Hosts.Window;
+using Engine.Storage;
+using Platform.Analytics;
+using Platform.Core;
+using Platform.Notifications;
+
+namespace GameApp;
+
+/// <summary>Sets up one run of the game (data folder, log, save store, settings, scenes) and hosts it.</summary>
+public static class GameLauncher
+{
+    public const string ProductFolder = "BrawlArena";
+    public const string LogFileName = "game.log";
+
+    public static int Run(LaunchOptions options)
+    {
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Resolve(options.DataDir, ProductFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Game.App: the data folder cannot be used: {e.Message}");
+            return ExitCodes.StartFailed;
+        }
+        if (options.Report is not null)
+        {
+            Console.Write(options.Report == "events" ? EventReport.Build(Path.Combine(dataDir, EventStore.FileName)) : NotificationFile.List(dataDir));
+            return ExitCodes.Ok;
+        }
+
+        using var runtime = new GameRuntime(options.Seed);
+        using var logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
+        runtime.Log.AddSink(logFile);
+        runtime.Log.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        runtime.Log.Info($"starting; data folder {dataDir}");
+
+        KeyValueStore store;
+        try
+        {
+            store = KeyValueStore.Open(dataDir, runtime.Log);
+        }
+        catch (StoreLockedException e)
+        {
+            Console.Error.WriteLine($"Game.App: {e.Message}");
+            return ExitCodes.StartFailed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Game.App: the save folder {dataDir} cannot be used: {e.Message}");
+            return ExitCodes.StartFailed;
+        }
+        using (store)
+        {
+            runtime.Store = store;
+            if (options.Scene is not null && !GameBootstrap.HasScene(options.Scene))
+            {
+                Console.Error.WriteLine($"Game.App: there is no scene \"{options.Scene}\" (scenes: {string.Join(", ", GameBootstrap.SceneNames)})");
+                return ExitCodes.BadArguments;
+            }
+            using var platform = Configure(runtime, dataDir, options);
+            return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
+        }
+    }
+
+    private static PlatformServices Configure(GameRuntime runtime, string dataDir, LaunchOptions options)
+    {
+        var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), runtime.Log);
+        settings.ApplyTo(runtime.App);
+        runtime.App.PersistentDataPath = dataDir;
+        runtime.App.TemporaryCachePath = Path.Combine(Path.GetTempPath(), ProductFolder);
+        runtime.App.UrlOpener = options.Headless ? null : new SystemUrlOpener();
+        runtime.App.ForceOffline |= options.Offline;
+        var platform = PlatformServices.Install(runtime, PlatformOptionsOf(options));
+        GameBootstrap.Install(runtime);
+        runtime.Scenes.Load(options.Scene ?? GameBootstrap.FirstScene);
+        return platform;
+    }
+
+    private static PlatformOptions PlatformOptionsOf(LaunchOptions options)
+    {
+        var defaults = new PlatformOptions();
+        return defaults with
+        {
+            Ads = options.Ads ?? defaults.Ads,
+            AdSeed = options.Seed,
+            RemoteConfig = defaults.RemoteConfig with { Source = options.RemoteConfigSource ?? defaults.RemoteConfig.Source },
+        };
+    }
+
+    private static int RunHeadless(GameRuntime runtime, LaunchOptions options)
+    {
+        var host = new HeadlessHost(runtime: runtime);
+        if (options.Frames is int frames)
+        {
+            host.RunFrames(frames);
+        }
+        else
+        {
+            while (!runtime.App.QuitRequested)
+            {
+                host.RunFrames(60);
+            }
+        }
+        runtime.Log.Info($"headless run ended after {runtime.Time.FrameCount} frames");
+        return ExitCodes.Ok;
+    }
+
+    private static int RunWindow(GameRuntime runtime, LaunchOptions options)
+    {
+        var windowOptions = new WindowOptions
+        {
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+        };
+        using var window = new WindowHost(runtime, windowOptions);
+        try
+        {
+            window.Run();
+            return ExitCodes.Ok;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"Game.App: {e.Message} (try --headless, or xvfb-run on a machine without a display)");
+            return ExitCodes.StartFailed;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Game.App: the screenshot could not be saved: {e.Message}");
+            return ExitCodes.StartFailed;
+        }
+    }
+}

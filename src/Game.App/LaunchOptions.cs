@@ -1,0 +1,36 @@
+using Platform.Ads;
+
+namespace GameApp;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool ShowHelp { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Headless: frames to run before exiting; null runs until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>The scene to start in; null starts the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotAfterSeconds { get; init; } = 2f;
+
+    /// <summary>How the stand-in ad network behaves; null keeps its defaults.</summary>
+    public AdBehaviour? Ads { get; init; }
+
+    /// <summary>Where remote values come from; null keeps the default file in the data folder.</summary>
+    public string? RemoteConfigSource { get; init; }
+
+    public bool Offline { get; init; }
+
+    /// <summary>"events" or "notifications": print that report of the data folder instead of playing.</summary>
+    public string? Report { get; init; }
+}

@@ -1,0 +1,21 @@
+namespace TekoSDK.Singleton;
+
+/// <summary>The lookup-or-create step shared by the singleton bases.</summary>
+internal static class SingletonLookup
+{
+    public static T Resolve<T>(ref T? instance) where T : Behaviour, new()
+    {
+        if (instance.IsAlive())
+        {
+            return instance;
+        }
+        instance = GameObject.FindObjectOfType<T>();
+        if (instance.IsMissing())
+        {
+            // The new copy's creation step registers it before AddComponent returns.
+            var created = new GameObject().AddComponent<T>();
+            instance = instance.IsAlive() ? instance : created;
+        }
+        return instance;
+    }
+}

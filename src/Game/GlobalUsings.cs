@@ -1,0 +1,3 @@
+global using Engine.Core;
+global using Engine.Diagnostics;
+global using Engine.Timing;

@@ -1,0 +1,4 @@
+/// <summary>Holder of the shared name tables below; it has no state of its own.</summary>
+public static class GameConfigs
+{
+}

@@ -1,0 +1,9 @@
+/// <summary>App-wide switch keys of the persistent store (all booleans stored as 0/1).</summary>
+public static class GLOBAL_DATA
+{
+    public const string IsSoundOn = "Global_Data_IsSoundOn";
+    public const string IsMusicOn = "Global_Data_IsMusicOn";
+    public const string IsVibrate = "Global_Data_IsVibrateOn";
+    public const string IsSetupNotification = "Global_Data_IsSetupNotification";
+    public const string IsAdmin = "Global_Data_IsAdmin";
+}

@@ -1,0 +1,3 @@
+namespace Platform.Ads;
+
+public readonly record struct AdReward(string Label, int Amount);

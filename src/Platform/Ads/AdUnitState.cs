@@ -1,0 +1,8 @@
+namespace Platform.Ads;
+
+internal enum AdUnitState
+{
+    Empty,
+    Loading,
+    Ready,
+}

@@ -1,0 +1,9 @@
+namespace Platform.Core;
+
+public enum ServiceTaskStatus
+{
+    Running,
+    Completed,
+    Faulted,
+    Cancelled,
+}

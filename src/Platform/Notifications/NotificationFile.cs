@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Engine.Diagnostics;
+using Platform.Core;
+
+namespace Platform.Notifications;
+
+/// <summary>notifications.json in the data folder: the scheduled notifications, written whole after every change.</summary>
+public static class NotificationFile
+{
+    public const string FileName = "notifications.json";
+
+    public static List<NotificationRecord> Load(string path, DebugLog log)
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllText(path), PlatformJsonContext.Default.ListNotificationRecord) ?? [];
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"notifications: {path} cannot be read, starting with none scheduled: {e.Message}");
+            return [];
+        }
+    }
+
+    public static void Save(string path, List<NotificationRecord> records, DebugLog log)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temporary, JsonSerializer.Serialize(records, PlatformJsonContext.Default.ListNotificationRecord));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"notifications: {path} cannot be written, the schedule is kept for this run only: {e.Message}");
+        }
+    }
+
+    /// <summary>The scheduled notifications of a data folder as text, soonest first.</summary>
+    public static string List(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        var records = Load(path, new DebugLog());
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"{records.Count} notifications scheduled in {path}\n");
+        foreach (var r in records.OrderBy(r => r.DeliveryTime))
+        {
+            text.Append(CultureInfo.InvariantCulture,
+                $"  {r.DeliveryTime:yyyy-MM-dd HH:mm}  {r.Group,-18} \"{r.Title}\": \"{r.Body}\"{(r.Reschedule ? " (reschedule)" : "")}\n");
+        }
+        return text.ToString();
+    }
+}

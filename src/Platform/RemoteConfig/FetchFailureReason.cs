@@ -1,0 +1,8 @@
+namespace Platform.RemoteConfig;
+
+public enum FetchFailureReason
+{
+    None,
+    Error,
+    Throttled,
+}

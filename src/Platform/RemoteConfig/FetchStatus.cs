@@ -1,0 +1,9 @@
+namespace Platform.RemoteConfig;
+
+public enum FetchStatus
+{
+    NoFetchYet,
+    Success,
+    Failure,
+    Pending,
+}

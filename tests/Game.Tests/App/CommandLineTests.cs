@@ -1,0 +1,53 @@
+using GameApp;
+
+namespace Game.Tests.App;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus", "unknown option \"--bogus\"")]
+    [InlineData("--frames", "--frames needs")]
+    [InlineData("--headless --frames ten", "--frames needs")]
+    [InlineData("--headless --frames -3", "--frames needs")]
+    [InlineData("--seed -1", "--seed needs")]
+    [InlineData("--seed 1e3", "--seed needs")]
+    [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--scene", "--scene needs")]
+    [InlineData("--frames 10", "--frames goes with --headless")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window")]
+    [InlineData("--after 3", "--after goes with --screenshot")]
+    [InlineData("--screenshot a.png --after soon", "--after needs")]
+    [InlineData("--screenshot a.png --after NaN", "--after needs")]
+    [InlineData("--ads", "--ads needs")]
+    [InlineData("--ads fill=2", "--ads needs")]
+    [InlineData("--ads latency=soon", "--ads needs")]
+    [InlineData("--remote-config", "--remote-config needs")]
+    [InlineData("--report", "--report needs")]
+    [InlineData("--report everything", "--report needs")]
+    public void Bad_input_gives_one_readable_line(string line, string expected)
+    {
+        var (options, error) = CommandLine.Parse(line.Split(' '));
+
+        Assert.Null(options);
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error!);
+    }
+
+    [Fact]
+    public void Good_input_is_read_into_options()
+    {
+        var (options, error) = CommandLine.Parse(
+            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves"]);
+
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves" }, options);
+    }
+
+    [Fact]
+    public void Screenshot_defaults_its_delay()
+    {
+        var (options, _) = CommandLine.Parse(["--screenshot", "shot.png"]);
+
+        Assert.Equal(("shot.png", 2f), (options!.ScreenshotPath, options.ScreenshotAfterSeconds));
+    }
+}

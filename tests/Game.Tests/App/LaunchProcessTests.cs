@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace Game.Tests.App;
+
+/// <summary>The real executable, as a player or CI starts it.</summary>
+public sealed class LaunchProcessTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("launch-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Fact]
+    public void Headless_run_of_600_frames_exits_cleanly_and_writes_its_log()
+    {
+        var (code, _, stderr) = Run("--headless", "--frames", "600", "--data-dir", dataDir);
+
+        Assert.True(code == 0, stderr);
+        Assert.True(File.Exists(Path.Combine(dataDir, "game.log")));
+        Assert.True(File.Exists(Path.Combine(dataDir, "save.db")));
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--wat")]
+    [InlineData("--headless --scene nowhere")]
+    public void Bad_flags_exit_2_with_one_line(string line)
+    {
+        var (code, _, stderr) = Run([.. line.Split(' '), "--data-dir", dataDir]);
+
+        Assert.Equal(2, code);
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Help_lists_every_flag()
+    {
+        var (code, stdout, _) = Run("--help");
+
+        Assert.Equal(0, code);
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--after" })
+        {
+            Assert.Contains(flag, stdout, StringComparison.Ordinal);
+        }
+    }
+
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.App.dll"));
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        return (process.ExitCode, stdout.Result, stderr);
+    }
+}

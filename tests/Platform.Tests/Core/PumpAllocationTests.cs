@@ -1,0 +1,32 @@
+using Platform.Ads;
+using Platform.Tests.Fixtures;
+
+namespace Platform.Tests.Core;
+
+public sealed class PumpAllocationTests
+{
+    [Fact]
+    public void Pumping_the_services_while_an_ad_shows_allocates_nothing()
+    {
+        using var host = new PlatformHost();
+        var services = host.Services;
+        services.Ads.ClosesByItself = false;
+        services.Ads.Initialize();
+        host.Seconds(AdNetwork.InitializeDelay);
+        services.Ads.LoadInterstitial(AdUnitCatalog.InterstitialUnit);
+        host.Seconds(1);
+        services.Ads.ShowInterstitial(AdUnitCatalog.InterstitialUnit);
+        services.Notifications.Initialize([new("main_channel", "Main", "Generic")]);
+        var reminder = services.Notifications.CreateNotification()!;
+        reminder.DeliveryTime = host.Runtime.Clock.Now.AddDays(1);
+        services.Notifications.Schedule(reminder);
+        host.Seconds(6);
+        var time = host.Runtime.Time;
+        var input = host.Runtime.Input;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.True(services.Ads.IsShowing);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
