@@ -8,6 +8,8 @@ public static class CommandLine
 {
     public const string Usage = """
         Usage: Game.App [options]
+               Game.App report           print the event report of the data folder
+               Game.App notifications    list the scheduled notifications
 
           --help                 show this help and exit
           --data-dir DIR         keep saves and logs in DIR instead of the per-user data folder
@@ -112,6 +114,12 @@ public static class CommandLine
                         return Fail("--report needs events or notifications");
                     }
                     options = options with { Report = report };
+                    break;
+                case "report":
+                    options = options with { Report = "events" };
+                    break;
+                case "notifications":
+                    options = options with { Report = "notifications" };
                     break;
                 default:
                     return Fail($"unknown option \"{flag}\" (try --help)");

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Physics;
 using Engine.Timing;
 
 namespace Engine.Core;
@@ -82,6 +83,34 @@ public abstract class Behaviour : Component
     }
 
     protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>A trigger and another collider began to overlap (this object's or its body's collider is one of them).</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Every physics step while the overlap lasts.</summary>
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>Two solid colliders began touching. The collision is reused: never keep it.</summary>
+    protected virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>Every physics step while they keep touching.</summary>
+    protected virtual void OnCollisionStay(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionExit(Collision collision)
     {
     }
 
@@ -177,6 +206,27 @@ public abstract class Behaviour : Component
         catch (Exception e)
         {
             Runtime.Log.Exception(e, $"{GetType().Name}.{callback} on {Name}");
+        }
+    }
+
+    /// <summary>One trigger or collision callback, guarded like the others.</summary>
+    internal void RunPhysics(PhysicsCallback callback, Collider other, Collision? collision)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case PhysicsCallback.TriggerEnter: OnTriggerEnter(other); break;
+                case PhysicsCallback.TriggerStay: OnTriggerStay(other); break;
+                case PhysicsCallback.TriggerExit: OnTriggerExit(other); break;
+                case PhysicsCallback.CollisionEnter: OnCollisionEnter(collision!); break;
+                case PhysicsCallback.CollisionStay: OnCollisionStay(collision!); break;
+                case PhysicsCallback.CollisionExit: OnCollisionExit(collision!); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Exception(e, $"{GetType().Name}.On{callback} on {Name}");
         }
     }
 

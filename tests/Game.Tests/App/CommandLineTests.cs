@@ -43,6 +43,13 @@ public sealed class CommandLineTests
         Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves" }, options);
     }
 
+    [Theory]
+    [InlineData("report", "events")]
+    [InlineData("notifications", "notifications")]
+    [InlineData("--report events", "events")]
+    public void Reports_are_asked_for_by_word_or_flag(string line, string report) =>
+        Assert.Equal(report, CommandLine.Parse(line.Split(' ')).Options!.Report);
+
     [Fact]
     public void Screenshot_defaults_its_delay()
     {

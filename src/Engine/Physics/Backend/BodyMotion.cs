@@ -1,0 +1,8 @@
+namespace Engine.Physics.Backend;
+
+internal enum BodyMotion
+{
+    Static,
+    Kinematic,
+    Dynamic,
+}

@@ -1,0 +1,11 @@
+namespace Engine.Physics;
+
+internal enum PhysicsCallback
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionStay,
+    CollisionExit,
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// One callback owed to both colliders of a pair. For collisions <see cref="First"/> is the side the
+/// contact normals leave and <see cref="RelativeVelocity"/> is its velocity minus the other's.
+/// </summary>
+internal readonly record struct PhysicsEvent(PhysicsCallback Kind, Collider First, Collider Second, Vector3 RelativeVelocity)
+{
+    public bool IsTrigger => Kind <= PhysicsCallback.TriggerExit;
+}

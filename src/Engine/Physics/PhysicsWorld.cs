@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics.Backend;
+using Engine.Timing;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics world of one runtime, created the first time a collider or rigidbody appears
+/// (or through <see cref="Of"/>) and stepped by the frame loop. Each step: pending component
+/// changes and transform moves go in, the world steps, poses come back, then trigger and
+/// collision callbacks run. Runs are repeatable: same scene and input, same result.
+/// </summary>
+public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
+{
+    private readonly CollisionMatrix matrix = new();
+    private readonly JitterSpace space;
+    private readonly ColliderRegistry registry;
+    private readonly TransformSync sync;
+    private readonly TriggerTracker triggers = new();
+    private readonly ContactTracker contacts = new();
+    private readonly ContactDispatcher dispatcher;
+    private readonly List<PhysicsEvent> events = [];
+    private readonly List<Collider> overlapScratch = [];
+
+    private PhysicsWorld()
+    {
+        space = new JitterSpace(this, matrix) { Gravity = new Vector3(0f, -9.81f, 0f) };
+        registry = new ColliderRegistry(space, OnColliderLeft);
+        sync = new TransformSync(registry, space);
+        dispatcher = new ContactDispatcher(space);
+    }
+
+    public Vector3 Gravity
+    {
+        get => space.Gravity;
+        set => space.Gravity = value;
+    }
+
+    /// <summary>Spreads each step over worker threads; results are the same either way.</summary>
+    public bool MultiThreaded { get; set; }
+
+    public long StepCount { get; private set; }
+
+    /// <summary>This runtime's world, created and installed as its physics on first use.</summary>
+    public static PhysicsWorld Of(GameRuntime runtime)
+    {
+        if (runtime.Physics is PhysicsWorld world)
+        {
+            return world;
+        }
+        if (runtime.Physics is not null)
+        {
+            throw new InvalidOperationException($"the runtime already steps another physics simulation ({runtime.Physics.GetType().Name})");
+        }
+        world = new PhysicsWorld();
+        runtime.Physics = world;
+        return world;
+    }
+
+    /// <summary>
+    /// The first step of the process is slow while code warms up; call this while loading so
+    /// play does not hitch.
+    /// </summary>
+    public static void Prewarm()
+    {
+        var previous = GameRuntime.Current;
+        using (var runtime = new GameRuntime())
+        {
+            StepScratchScene(runtime);
+        }
+        previous?.MakeCurrent();
+    }
+
+    public void SetLayersCollide(int layerA, int layerB, bool collide) => matrix.Set(layerA, layerB, collide);
+
+    public bool LayersCollide(int layerA, int layerB) => matrix.Collides(layerA, layerB);
+
+    public void Step(float stepSeconds)
+    {
+        registry.Flush();
+        sync.BeforeStep(stepSeconds);
+        StepCount++;
+        space.Step(stepSeconds, MultiThreaded);
+        sync.AfterStep();
+        triggers.EndStep(events);
+        contacts.EndStep(events, StepCount);
+        dispatcher.Dispatch(events);
+        events.Clear();
+    }
+
+    /// <summary>
+    /// The nearest collider on the ray within <paramref name="maxDistance"/>, among the layers
+    /// of the mask; triggers only when asked. Sees bodies where the last step left them.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false)
+    {
+        registry.Flush();
+        var length = direction.Length();
+        if (length < 1e-8f || !(maxDistance > 0f))
+        {
+            hit = default;
+            return false;
+        }
+        return space.Raycast(origin, direction / length, maxDistance, layerMask, hitTriggers, out hit);
+    }
+
+    /// <summary>Replaces the list's contents with every collider whose volume reaches into the sphere.</summary>
+    public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false)
+    {
+        registry.Flush();
+        results.Clear();
+        if (radius > 0f)
+        {
+            space.OverlapSphere(center, radius, layerMask, hitTriggers, results);
+        }
+        return results.Count;
+    }
+
+    /// <summary>As <see cref="OverlapSphere"/>, into a buffer; returns how many were written (at most its length).</summary>
+    public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] buffer, int layerMask, bool hitTriggers = false)
+    {
+        var count = Math.Min(OverlapSphere(center, radius, layerMask, overlapScratch, hitTriggers), buffer.Length);
+        overlapScratch.CopyTo(0, buffer, 0, count);
+        overlapScratch.Clear();
+        return count;
+    }
+
+    public void Dispose() => space.Dispose();
+
+    internal static PhysicsWorld? Existing(GameRuntime runtime) => runtime.Physics as PhysicsWorld;
+
+    internal void Add(Rigidbody rigidbody) => registry.Add(rigidbody);
+
+    internal void MarkChanged(Rigidbody rigidbody) => registry.MarkChanged(rigidbody);
+
+    internal void MarkChanged(Collider collider) => registry.MarkChanged(collider);
+
+    internal void Place(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is not null)
+        {
+            ColliderRegistry.Place(rigidbody);
+        }
+    }
+
+    private void OnColliderLeft(Collider collider)
+    {
+        triggers.Forget(collider, events);
+        contacts.Forget(collider, events);
+    }
+
+    private static void StepScratchScene(GameRuntime runtime)
+    {
+        var ground = new GameObject("prewarm ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 10f);
+        var box = new GameObject("prewarm box");
+        box.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        box.AddComponent<Rigidbody>();
+        box.AddComponent<BoxCollider>();
+        var world = Of(runtime);
+        for (var i = 0; i < 3; i++)
+        {
+            world.Step(GameTime.PhysicsStep);
+        }
+    }
+
+    void IContactSink.ContactBegan(Collider first, Collider second, Vector3 relativeVelocity) =>
+        contacts.Began(first, second, relativeVelocity);
+
+    void IContactSink.ContactEnded(Collider first, Collider second) => contacts.Ended(first, second);
+
+    void IContactSink.TriggerTouched(Collider a, Collider b) => triggers.Touch(a, b);
+}

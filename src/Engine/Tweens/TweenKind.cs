@@ -1,0 +1,16 @@
+namespace Engine.Tweens;
+
+internal enum TweenKind
+{
+    Move,
+    LocalMoveX,
+    LocalMoveY,
+    LocalMoveZ,
+    Scale,
+    PunchScale,
+    ShakePosition,
+    Fade,
+    Fill,
+    Color,
+    Float,
+}

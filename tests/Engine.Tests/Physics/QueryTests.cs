@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public sealed class QueryTests
+{
+    private const int CratesLayer = 8;
+    private const int FarLayer = 9;
+
+    static QueryTests()
+    {
+        PhysicsLayers.SetName(CratesLayer, "Crates");
+        PhysicsLayers.SetName(FarLayer, "Far");
+    }
+
+    [Theory]
+    [InlineData(new[] { "Default", "Crates", "Far" }, false, 100f, "crate", 1.5f)]
+    [InlineData(new[] { "Default", "Crates", "Far" }, true, 100f, "trigger", 0.5f)]
+    [InlineData(new[] { "Default", "Far" }, false, 100f, "wall", 3.5f)]
+    [InlineData(new[] { "Far" }, false, 100f, "far", 5.5f)]
+    [InlineData(new[] { "Far" }, false, 5f, null, 0f)]
+    public void Raycast_returns_the_nearest_hit_on_the_masked_layers(string[] layers, bool hitTriggers, float maxDistance, string? expected, float distance)
+    {
+        using var scene = new PhysicsScene();
+        var trigger = scene.Box("trigger", new Vector3(1f, 0f, 0f), Vector3.One);
+        trigger.IsTrigger = true;
+        scene.Box("crate", new Vector3(2f, 0f, 0f), Vector3.One).GameObject.Layer = CratesLayer;
+        scene.Box("wall", new Vector3(4f, 0f, 0f), Vector3.One);
+        scene.Box("far", new Vector3(6f, 0f, 0f), Vector3.One).GameObject.Layer = FarLayer;
+
+        // The direction need not be normalised.
+        var found = scene.World.Raycast(Vector3.Zero, new Vector3(3f, 0f, 0f), maxDistance, PhysicsLayers.GetMask(layers), out var hit, hitTriggers);
+
+        Assert.Equal(expected is not null, found);
+        if (expected is not null)
+        {
+            Assert.Equal(expected, hit.Collider.Name);
+            Assert.Equal(distance, hit.Distance, 3);
+            Assert.Equal(distance, hit.Point.X, 3);
+            Assert.Equal(-1f, hit.Normal.X, 3);
+        }
+    }
+
+    [Fact]
+    public void Overlap_sphere_finds_volumes_reaching_in_not_just_centres()
+    {
+        using var scene = new PhysicsScene();
+        var capsule = new GameObject("capsule");
+        capsule.Transform.Position = new Vector3(1.3f, 0f, 0f);
+        capsule.AddComponent<CapsuleCollider>().Radius = 0.5f;
+        scene.Sphere("corner ball", new Vector3(0.9f, 0.9f, 0f), 0.2f);
+        scene.Box("far box", new Vector3(3f, 0f, 0f), Vector3.One);
+        scene.Sphere("other layer", new Vector3(-0.5f, 0f, 0f), 0.2f).GameObject.Layer = FarLayer;
+        var results = new List<Collider>();
+        var buffer = new Collider[1];
+
+        var count = scene.World.OverlapSphere(Vector3.Zero, 1f, ~(1 << FarLayer), results);
+        var buffered = scene.World.OverlapSphereNonAlloc(Vector3.Zero, 1f, buffer, PhysicsLayers.AllLayers);
+
+        Assert.Equal(1, count);
+        Assert.Equal("capsule", Assert.Single(results).Name);
+        Assert.Equal(1, buffered);
+        Assert.NotNull(buffer[0]);
+    }
+}
