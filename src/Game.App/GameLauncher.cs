@@ -63,8 +63,27 @@ public static class GameLauncher
                 Console.Error.WriteLine($"Game.App: there is no scene \"{options.Scene}\" (scenes: {string.Join(", ", GameBootstrap.SceneNames)})");
                 return ExitCodes.BadArguments;
             }
+            if (ContentError(runtime) is { } contentError)
+            {
+                Console.Error.WriteLine($"Game.App: {contentError}");
+                return ExitCodes.StartFailed;
+            }
             using var platform = Configure(runtime, dataDir, options);
             return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
+        }
+    }
+
+    /// <summary>Broken content stops the start here instead of in the middle of a match.</summary>
+    private static string? ContentError(GameRuntime runtime)
+    {
+        try
+        {
+            GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath));
+            return null;
+        }
+        catch (ContentException e)
+        {
+            return $"the game content cannot be used: {e.Message}";
         }
     }
 

@@ -1,0 +1,51 @@
+using Engine.Rendering;
+
+namespace TekoMediation;
+
+/// <summary>One ad network behind the switcher; the switcher keeps the current request's callbacks here.</summary>
+public abstract class TekoMediation_Adapter : Behaviour
+{
+    /// <summary>Painted behind the banner; the ad policy sets it before set-up.</summary>
+    public static Color bannerBackgroundColor = Color.Black;
+
+    /// <summary>An interstitial is on screen in place of a rewarded video that was not ready.</summary>
+    public bool isApplyInterBackupForVideo;
+
+    public Action? onInterSuccess;
+
+    public Action? onInterFail;
+
+    public Action? onRewardedVideoSuccess;
+
+    public Action? onRewardedVideoFail;
+
+    public abstract void Init(bool isShowInterBackupForVideoNotAvailable);
+
+    public abstract bool isShowInterBackupForVideoNotAvailable { get; set; }
+
+    public abstract bool bannerReady { get; set; }
+
+    public abstract void LoadBanner();
+
+    public abstract void ShowBanner();
+
+    public abstract void HideBanner();
+
+    public abstract bool interstitialReady { get; set; }
+
+    public abstract void LoadInterstitial();
+
+    public abstract void ShowInterstitial(string where, int maxLevel);
+
+    public abstract void onInterstitialReady();
+
+    public abstract void onInterstitialClose();
+
+    public abstract bool rewardedVideoReady { get; set; }
+
+    public abstract void LoadRewardedVideo();
+
+    public abstract void ShowRewardedVideo(string where, int maxLevel);
+
+    public abstract void OnRewardedVideoCheck();
+}

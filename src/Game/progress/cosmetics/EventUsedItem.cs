@@ -1,0 +1,4 @@
+/// <summary>An item of the carried category has just been put on.</summary>
+public sealed class EventUsedItem : GameSignal<E_ITEM_CATEGORY>
+{
+}

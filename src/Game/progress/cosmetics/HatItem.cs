@@ -1,0 +1,4 @@
+/// <summary>A hat in the category item model.</summary>
+public sealed class HatItem : IItem
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>A pet in the category item model.</summary>
+public sealed class PetItem : IItem
+{
+}

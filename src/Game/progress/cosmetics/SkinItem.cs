@@ -1,0 +1,4 @@
+/// <summary>A skin in the category item model.</summary>
+public sealed class SkinItem : IItem
+{
+}

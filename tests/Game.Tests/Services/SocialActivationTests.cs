@@ -1,0 +1,25 @@
+using Engine.Core;
+using Teko.Framework.SDKs;
+
+namespace Game.Tests.Services;
+
+public sealed class SocialActivationTests : IDisposable
+{
+    private readonly InstallFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_app_is_activated_after_initialization_and_again_on_every_return_from_the_background()
+    {
+        using var run = new ServicesRun(folder.Path);
+        var social = run.Services.Social;
+
+        new GameObject("Social").AddComponent<SocialSDKActivation>();
+        run.PumpUntil(() => social.Activations == 1);
+        run.Runtime.SetApplicationPaused(true);
+        run.Runtime.SetApplicationPaused(false);
+
+        Assert.Equal(["initialize", "initialized", "activate-app", "activate-app"], social.Calls);
+    }
+}
