@@ -1,10 +1,13 @@
 /// <summary>Registers the game's scenes and templates with a runtime; the hosts then load the first scene.</summary>
 public static class GameBootstrap
 {
-    public const string FirstScene = PlaceholderScene.Name;
+    public const string FirstScene = SCENE_NAME.Init;
 
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
     [
+        (SCENE_NAME.Init, InitScene.Build),
+        (SCENE_NAME.Home, PlaceholderScene.Titled("竞技场大厅", "准备好了吗？")),
+        (SCENE_NAME.Game, PlaceholderScene.Titled("比赛即将开始", "推动摇杆开始战斗")),
         (PlaceholderScene.Name, PlaceholderScene.Build),
     ];
 

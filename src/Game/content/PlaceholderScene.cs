@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
 
-/// <summary>A stand-in arena: floor, one crate, a sun and a welcome line, until the real scenes exist.</summary>
+/// <summary>A stand-in arena: floor, one crate, a sun and two lines of text, until the real scenes exist.</summary>
 public static class PlaceholderScene
 {
     public const string Name = "Placeholder";
@@ -10,14 +10,19 @@ public static class PlaceholderScene
     private const float CameraPitch = 50f;
     private const float CameraDistance = 15f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildWith("欢迎来到竞技场！", "点击开始");
+
+    /// <summary>A builder of the stand-in with its own two lines.</summary>
+    public static Action<Scene> Titled(string title, string hint) => _ => BuildWith(title, hint);
+
+    private static void BuildWith(string title, string hint)
     {
         AddCamera();
         AddSun();
         AddBlock("Floor", MeshShape.Plane, new Color(84, 150, 76), Vector3.Zero, new Vector3(20f, 1f, 20f), 0f);
         AddBlock("Crate", MeshShape.Box, Color.Orange, new Vector3(0f, 1f, 0f), new Vector3(2f), 30f);
-        AddText("Title", "欢迎来到竞技场！", 300f, 96f);
-        AddText("Hint", "点击开始", 440f, 56f);
+        AddText("Title", title, 300f, 96f);
+        AddText("Hint", hint, 440f, 56f);
     }
 
     private static void AddCamera()

@@ -1,13 +1,16 @@
 using System.Globalization;
+using Engine.Audio.Backend;
 using Engine.Core;
 using Engine.Rendering.Backend;
+using Engine.UI;
+using Engine.UI.Backend;
 using Raylib_cs;
 
 namespace Engine.Hosts.Window;
 
 /// <summary>
 /// Runs the game in a desktop window through raylib: real frame times, the window's devices as
-/// input, the scene drawer, fullscreen on F11 or Alt+Enter, screenshots and pause on focus loss.
+/// input, the scene drawer and the UI over it, fullscreen on F11 or Alt+Enter, screenshots and pause on focus loss.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -15,6 +18,9 @@ public sealed class WindowHost : IDisposable
     private readonly HostShortcuts shortcuts;
     private readonly FocusWatcher focus = new();
     private RaylibSceneDrawer? drawer;
+    private RaylibUiDrawer? uiDrawer;
+    private DrawerChain? drawers;
+    private RaylibAudioBackend? audio;
     private int appliedFrameRate;
 
     public WindowHost(GameRuntime runtime, WindowOptions? options = null)
@@ -51,7 +57,10 @@ public sealed class WindowHost : IDisposable
         ReadRefreshRate();
         ApplyFrameRate();
         drawer = new RaylibSceneDrawer(Runtime.Log);
-        Runtime.Drawer = drawer;
+        uiDrawer = new RaylibUiDrawer(Runtime.Log);
+        drawers = new DrawerChain(drawer, uiDrawer);
+        Runtime.Drawer = drawers;
+        audio = RaylibAudioBackend.Open(Runtime);
         Runtime.InputSource = shortcuts;
     }
 
@@ -87,7 +96,7 @@ public sealed class WindowHost : IDisposable
         {
             return;
         }
-        if (Runtime.Drawer == drawer)
+        if (Runtime.Drawer == drawers)
         {
             Runtime.Drawer = null;
         }
@@ -95,7 +104,9 @@ public sealed class WindowHost : IDisposable
         {
             Runtime.InputSource = null;
         }
+        uiDrawer?.Dispose();
         drawer?.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;
     }

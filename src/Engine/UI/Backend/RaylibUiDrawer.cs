@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering.Backend;
+using Raylib_cs;
+
+namespace Engine.UI.Backend;
+
+/// <summary>
+/// Draws every canvas over the scene with raylib, in the UI's drawing order. Needs an open
+/// window; sprites and the font load on construction.
+/// </summary>
+public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
+{
+    private const float CaretWidth = 4f;
+
+    private readonly SpriteTextures sprites = new();
+    private readonly ScissorState scissor = new();
+    private readonly SpriteDrawer images;
+    private readonly UiTextDrawer texts;
+
+    public RaylibUiDrawer(DebugLog log, string? fontPath = null)
+    {
+        images = new SpriteDrawer(sprites, scissor);
+        texts = new UiTextDrawer(fontPath ?? RaylibSceneDrawer.DefaultFontPath, log);
+    }
+
+    public void Draw(GameRuntime runtime)
+    {
+        var ui = UiSystem.Of(runtime);
+        ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Late callbacks may have moved things since the UI's own step.
+        ui.Layout();
+        var elements = ui.Elements;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            switch (elements[i])
+            {
+                case Image image:
+                    images.Draw(image);
+                    break;
+                case Text text:
+                    scissor.Set(text.Rect.Clipped ? text.Rect.Clip : null);
+                    texts.Draw(text);
+                    break;
+                case InputField { CaretVisible: true, TextComponent: { } shown }:
+                    DrawCaret(shown);
+                    break;
+            }
+        }
+        scissor.Clear();
+    }
+
+    public void Dispose()
+    {
+        texts.Dispose();
+        sprites.Dispose();
+    }
+
+    private void DrawCaret(Text shown)
+    {
+        if (shown.Rect.Canvas is not { } canvas)
+        {
+            return;
+        }
+        var box = shown.Rect.ScreenRect;
+        var size = shown.Size * canvas.Mapping.Scale * shown.Rect.Scale.Y;
+        var width = texts.Measure(shown.Characters, size);
+        var x = shown.Alignment switch
+        {
+            Rendering.TextAlign.Left => box.X + width,
+            Rendering.TextAlign.Right => box.Right,
+            _ => box.Centre.X + (width / 2f),
+        };
+        var caret = new Rectangle(x + 2f, box.Centre.Y - (size / 2f), CaretWidth * canvas.Mapping.Scale, size);
+        scissor.Set(shown.Rect.Clipped ? shown.Rect.Clip : null);
+        Raylib.DrawRectangleRec(caret, RaylibColor.From(shown.DrawColor));
+    }
+}

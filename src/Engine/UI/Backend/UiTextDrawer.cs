@@ -1,0 +1,209 @@
+using System.Numerics;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Rendering.Backend;
+using Raylib_cs;
+
+namespace Engine.UI.Backend;
+
+/// <summary>
+/// Draws UI texts with the shipped font: lines broken to the rectangle's width (at spaces, or
+/// between any two characters when a line has none, as CJK text needs), aligned both ways,
+/// with an optional outline and shadow. Line breaks go into reused arrays.
+/// </summary>
+internal sealed unsafe class UiTextDrawer : IDisposable
+{
+    // Big enough that title text at full window size is drawn at or below the baked size.
+    private const int BaseSize = 96;
+    private const float LineHeight = 1.15f;
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly Font font;
+    private readonly bool ownsFont;
+    private int[] lineStarts = new int[8];
+    private int[] lineEnds = new int[8];
+    private float[] lineWidths = new float[8];
+
+    // The text being drawn: its lines and where they go, set once per text.
+    private int lineCount;
+    private UiRect box;
+    private float top;
+    private float lineHeight;
+    private float size;
+    private TextAlign align;
+
+    public UiTextDrawer(string fontPath, DebugLog log)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(fontPath);
+            var codepoints = FontCharacterMap.ReadCodepoints(data);
+            font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
+            ownsFont = true;
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            font.Texture = texture;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
+        {
+            log.Error($"cannot read the font {fontPath} ({e.Message}); UI text falls back to raylib's built-in font");
+            font = Raylib.GetFontDefault();
+        }
+    }
+
+    public void Draw(Text text)
+    {
+        var characters = text.Characters;
+        var colour = text.DrawColor;
+        var rect = text.Rect;
+        if (characters.IsEmpty || colour.A == 0 || rect.Canvas is not { } canvas)
+        {
+            return;
+        }
+        var pixelScale = canvas.Mapping.Scale * rect.Scale.Y;
+        size = text.Size * pixelScale;
+        box = rect.ScreenRect;
+        align = text.Alignment;
+        lineCount = BreakLines(characters, text.Wrap ? box.Width : float.MaxValue);
+        lineHeight = size * LineHeight;
+        top = box.Y + (VerticalFactor(text.VerticalAlignment) * (box.Height - (lineCount * lineHeight))) + ((lineHeight - size) / 2f);
+        var outline = text.OutlineColor with { A = (byte)(text.OutlineColor.A * colour.A / 255) };
+        var outlineWidth = text.OutlineWidth * pixelScale;
+        if (text.Shadow)
+        {
+            DrawLines(characters, outline with { A = (byte)(outline.A / 2) }, new Vector2(0f, outlineWidth * 1.5f));
+        }
+        if (text.Outline)
+        {
+            foreach (var direction in OutlineDirections)
+            {
+                DrawLines(characters, outline, direction * outlineWidth);
+            }
+        }
+        DrawLines(characters, colour, Vector2.Zero);
+    }
+
+    /// <summary>Width in window pixels of one unbroken line.</summary>
+    public float Measure(ReadOnlySpan<char> characters, float fontSize)
+    {
+        var width = 0f;
+        for (var i = 0; i < characters.Length; i += Step(characters, i))
+        {
+            width += Advance(Codepoint(characters, i), fontSize);
+        }
+        return width;
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    private static float VerticalFactor(VerticalAlign align) => align switch
+    {
+        VerticalAlign.Top => 0f,
+        VerticalAlign.Bottom => 1f,
+        _ => 0.5f,
+    };
+
+    private static float HorizontalFactor(TextAlign align) => align switch
+    {
+        TextAlign.Left => 0f,
+        TextAlign.Right => 1f,
+        _ => 0.5f,
+    };
+
+    private static int Step(ReadOnlySpan<char> characters, int i) => char.IsHighSurrogate(characters[i]) && i + 1 < characters.Length ? 2 : 1;
+
+    private static int Codepoint(ReadOnlySpan<char> characters, int i) =>
+        Rune.DecodeFromUtf16(characters[i..], out var rune, out _) == System.Buffers.OperationStatus.Done ? rune.Value : '?';
+
+    private void DrawLines(ReadOnlySpan<char> characters, Rendering.Color colour, Vector2 offset)
+    {
+        var tint = RaylibColor.From(colour);
+        for (var line = 0; line < lineCount; line++)
+        {
+            var x = box.X + (HorizontalFactor(align) * (box.Width - lineWidths[line])) + offset.X;
+            var y = MathF.Round(top + (line * lineHeight) + offset.Y);
+            for (var i = lineStarts[line]; i < lineEnds[line]; i += Step(characters, i))
+            {
+                var codepoint = Codepoint(characters, i);
+                if (codepoint != ' ')
+                {
+                    Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), y), size, tint);
+                }
+                x += Advance(codepoint, size);
+            }
+        }
+    }
+
+    /// <summary>Splits into lines no wider than the width; returns how many.</summary>
+    private int BreakLines(ReadOnlySpan<char> characters, float maxWidth)
+    {
+        var lines = 0;
+        var start = 0;
+        var width = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < characters.Length; i += Step(characters, i))
+        {
+            var c = characters[i];
+            if (c == '\n')
+            {
+                AddLine(ref lines, start, i, width);
+                start = i + 1;
+                width = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            var advance = Advance(Codepoint(characters, i), size);
+            if (width + advance > maxWidth && i > start)
+            {
+                var breakAt = lastSpace > start ? lastSpace : i;
+                AddLine(ref lines, start, breakAt, lastSpace > start ? widthAtSpace : width);
+                width = lastSpace > start ? width - widthAtSpace - Advance(' ', size) : 0f;
+                start = lastSpace > start ? lastSpace + 1 : i;
+                lastSpace = -1;
+            }
+            if (c == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            width += advance;
+        }
+        AddLine(ref lines, start, characters.Length, width);
+        return lines;
+    }
+
+    private void AddLine(ref int lines, int start, int end, float width)
+    {
+        if (lines == lineStarts.Length)
+        {
+            Array.Resize(ref lineStarts, lines * 2);
+            Array.Resize(ref lineEnds, lines * 2);
+            Array.Resize(ref lineWidths, lines * 2);
+        }
+        lineStarts[lines] = start;
+        lineEnds[lines] = end;
+        lineWidths[lines] = width;
+        lines++;
+    }
+
+    private float Advance(int codepoint, float fontSize)
+    {
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var advance = font.Glyphs[index].AdvanceX;
+        return (advance != 0 ? advance : font.Recs[index].Width) * fontSize / font.BaseSize;
+    }
+}
