@@ -9,6 +9,7 @@ public static class GameBootstrap
         (SCENE_NAME.Home, PlaceholderScene.Titled("竞技场大厅", "准备好了吗？")),
         (SCENE_NAME.Game, PlaceholderScene.Titled("比赛即将开始", "推动摇杆开始战斗")),
         (PlaceholderScene.Name, PlaceholderScene.Build),
+        (ShowcaseScene.Name, ShowcaseScene.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);

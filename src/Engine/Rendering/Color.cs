@@ -44,8 +44,19 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         return new Color((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
     }
 
+    /// <summary>Straight blend per channel, alpha included; t is clamped to 0..1.</summary>
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(Mix(a.R, b.R, t), Mix(a.G, b.G, t), Mix(a.B, b.B, t), Mix(a.A, b.A, t));
+    }
+
+    public Color WithAlpha(byte alpha) => this with { A = alpha };
+
     /// <summary>Channels as 0..1 floats, in R, G, B, A order.</summary>
     public Vector4 ToVector4() => new Vector4(R, G, B, A) / 255f;
+
+    private static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + ((b - a) * t));
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -21,6 +21,19 @@ internal static class GlSpace
     public static Matrix4x4 Model(Vector3 position, Quaternion rotation, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(From(rotation)) * Matrix4x4.CreateTranslation(From(position));
 
+    /// <summary>A world matrix (System.Numerics order) seen in the mirror, for a mesh whose own X is mirrored too.</summary>
+    public static Matrix4x4 Model(Matrix4x4 world)
+    {
+        // Mirroring on both sides flips every element that mixes X with another axis.
+        world.M12 = -world.M12;
+        world.M13 = -world.M13;
+        world.M14 = -world.M14;
+        world.M21 = -world.M21;
+        world.M31 = -world.M31;
+        world.M41 = -world.M41;
+        return world;
+    }
+
     /// <summary>Eye, target and up in GL space for a camera at this pose.</summary>
     public static (Vector3 Position, Vector3 Target, Vector3 Up) Eye(Vector3 position, Quaternion rotation)
     {

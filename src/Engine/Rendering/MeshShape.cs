@@ -17,4 +17,7 @@ public enum MeshShape
 
     /// <summary>One unit across and two units tall, along Y: a standing figure.</summary>
     Capsule,
+
+    /// <summary>One unit across at the base and one unit tall, pointing up +Y.</summary>
+    Cone,
 }

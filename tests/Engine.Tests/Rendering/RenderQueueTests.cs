@@ -26,7 +26,7 @@ public sealed class RenderQueueTests : IDisposable
 
         queue.Collect(runtime.Scenes);
 
-        Assert.Equal(["First", "Child", "Last", "Kept"], queue.Meshes.Select(m => m.Name));
+        Assert.Equal(["First", "Child", "Last", "Kept"], queue.Opaque.Select(m => m.Renderer.Name));
         Assert.Equal(["Title"], queue.Texts.Select(t => t.Name));
     }
 
@@ -58,7 +58,7 @@ public sealed class RenderQueueTests : IDisposable
         GameObject.DestroyImmediate(mesh.GameObject);
         queue.Collect(runtime.Scenes);
 
-        Assert.Empty(queue.Meshes);
+        Assert.Empty(queue.Opaque);
     }
 
     private static T Add<T>(string name, GameObject? parent = null) where T : Component, new()

@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Engine.Rendering.Backend;
 
 /// <summary>
-/// Draws the loaded scenes with raylib: every visible mesh lit by the first active light, seen
-/// from the first active camera, then the screen texts on top. Needs an open window; the host
-/// calls it between BeginDrawing and EndDrawing.
+/// Draws the loaded scenes with raylib: the sky, every visible mesh lit by the first active
+/// light and seen from the first active camera, ground decals, transparent things, then world
+/// labels and bars, then the screen texts on top. Needs an open window; the host calls it
+/// between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 {
@@ -20,14 +21,16 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private static readonly DirectionalLight DefaultLight = new();
 
     private readonly RenderQueue queue = new();
-    private readonly LitMaterial material;
-    private readonly ShapeMeshes shapes = new();
+    private readonly MeshPasses meshes;
     private readonly TextPainter text;
+    private readonly OverlayPainter overlays;
+    private readonly RenderStats stats = new();
 
     public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
     {
-        material = new LitMaterial(log);
+        meshes = new MeshPasses(log, stats);
         text = new TextPainter(fontPath ?? DefaultFontPath, log);
+        overlays = new OverlayPainter(text);
     }
 
     /// <summary>The font shipped beside the program.</summary>
@@ -35,56 +38,61 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 
     public void Draw(GameRuntime runtime)
     {
+        stats.Reset();
         queue.Collect(runtime.Scenes);
-        Raylib.ClearBackground(RaylibColor.From((queue.Camera ?? DefaultCamera).BackgroundColor));
-        Raylib.BeginMode3D(ViewOf(queue.Camera));
+        var camera = queue.Camera ?? DefaultCamera;
+        var (eye, view) = queue.Camera is null ? (DefaultEye, DefaultView) : (camera.Transform.Position, camera.Transform.Rotation);
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
+        queue.CullOpaque(projection);
+        DrawSky(camera, screen);
+        Raylib.BeginMode3D(ViewOf(eye, view, camera.FieldOfView));
         SetLight(queue.Light);
-        foreach (var mesh in queue.Meshes)
-        {
-            DrawMesh(mesh);
-        }
+        meshes.DrawOpaque(queue.Opaque);
+        meshes.DrawDecals(queue.Shadows, queue.Rings, (float)runtime.Time.UnscaledElapsed);
+        queue.SortTransparent(eye, Vector3.Transform(Vector3.UnitZ, view));
+        meshes.DrawTransparent(queue.Transparent, eye, runtime.Time.Elapsed);
         Raylib.EndMode3D();
-        var ui = UiScale.Compute(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var ui = UiScale.Compute(screen);
+        overlays.Draw(queue, projection, ui, stats);
         foreach (var screenText in queue.Texts)
         {
-            text.Draw(screenText, ui);
+            text.Draw(screenText, ui, stats);
         }
+        meshes.EndFrame();
+        RenderStats.Of(runtime).CopyFrom(stats);
     }
 
     public void Dispose()
     {
         text.Dispose();
-        shapes.Dispose();
-        material.Dispose();
+        meshes.Dispose();
     }
 
-    private static Camera3D ViewOf(Camera? camera)
+    private static Camera3D ViewOf(Vector3 eye, Quaternion view, float fieldOfView)
     {
-        var (position, target, up) = camera is null
-            ? GlSpace.Eye(DefaultEye, DefaultView)
-            : GlSpace.Eye(camera.Transform.Position, camera.Transform.Rotation);
-        var fieldOfView = (camera ?? DefaultCamera).FieldOfView;
+        var (position, target, up) = GlSpace.Eye(eye, view);
         return new Camera3D(position, target, up, fieldOfView, CameraProjection.Perspective);
+    }
+
+    private void DrawSky(Camera camera, Vector2 screen)
+    {
+        var top = RaylibColor.From(camera.BackgroundColor);
+        Raylib.ClearBackground(top);
+        if (camera.HorizonColor is { } horizon)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, top, RaylibColor.From(horizon));
+            stats.CountFlat();
+        }
     }
 
     private void SetLight(DirectionalLight? light)
     {
         var direction = light is null ? DefaultSun : light.Transform.Forward;
         var sun = light ?? DefaultLight;
-        material.SetLight(
+        meshes.SetLight(
             Vector3.Normalize(GlSpace.From(direction)),
             RaylibColor.Rgb(sun.Color, sun.Intensity),
             RaylibColor.Rgb(sun.Ambient));
-    }
-
-    private void DrawMesh(MeshRenderer renderer)
-    {
-        var transform = renderer.Transform;
-        var model = GlSpace.Model(transform.Position, transform.Rotation, transform.LossyScale);
-        var color = RaylibColor.From(renderer.Color);
-        foreach (var part in shapes.For(renderer.Shape))
-        {
-            material.Draw(part.Mesh, part.Local * model, color);
-        }
     }
 }

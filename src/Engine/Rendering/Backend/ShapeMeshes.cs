@@ -1,47 +1,55 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.Rendering.Backend;
 
-/// <summary>The built-in unit shapes, generated once on the GPU and shared by every renderer.</summary>
-internal sealed class ShapeMeshes : IDisposable
+/// <summary>The built-in unit shapes, uploaded once and shared by every renderer.</summary>
+internal sealed unsafe class ShapeMeshes : IDisposable
 {
-    // Few facets on purpose: the flat shading should read as low-poly.
-    private const int Slices = 16;
-    private const int Rings = 8;
-
-    private readonly Mesh[] owned;
-    private readonly MeshPart[][] parts;
+    private readonly Mesh[] meshes;
+    private readonly MeshPart[] parts;
 
     public ShapeMeshes()
     {
-        var cube = Raylib.GenMeshCube(1f, 1f, 1f);
-        var plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        var sphere = Raylib.GenMeshSphere(0.5f, Rings, Slices);
-        var tube = Raylib.GenMeshCylinder(0.5f, 1f, Slices);
-        owned = [cube, plane, sphere, tube];
-        // Generated cylinders stand on their base; shapes are centred on the origin.
-        var centredTube = new MeshPart(tube, Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        parts = new MeshPart[Enum.GetValues<MeshShape>().Length][];
-        parts[(int)MeshShape.Box] = [new MeshPart(cube, Matrix4x4.Identity)];
-        parts[(int)MeshShape.Plane] = [new MeshPart(plane, Matrix4x4.Identity)];
-        parts[(int)MeshShape.Sphere] = [new MeshPart(sphere, Matrix4x4.Identity)];
-        parts[(int)MeshShape.Cylinder] = [centredTube];
-        parts[(int)MeshShape.Capsule] =
-        [
-            centredTube,
-            new MeshPart(sphere, Matrix4x4.CreateTranslation(0f, 0.5f, 0f)),
-            new MeshPart(sphere, Matrix4x4.CreateTranslation(0f, -0.5f, 0f)),
-        ];
+        var shapes = Enum.GetValues<MeshShape>();
+        meshes = new Mesh[shapes.Length];
+        parts = new MeshPart[shapes.Length];
+        foreach (var shape in shapes)
+        {
+            meshes[(int)shape] = Upload(ShapeGeometry.Build(shape));
+            parts[(int)shape] = new MeshPart((int)shape, meshes[(int)shape]);
+        }
     }
 
-    public MeshPart[] For(MeshShape shape) => parts[(int)shape];
+    public MeshPart For(MeshShape shape) => parts[(int)shape];
 
     public void Dispose()
     {
-        foreach (var mesh in owned)
+        foreach (var mesh in meshes)
         {
             Raylib.UnloadMesh(mesh);
         }
+    }
+
+    private static Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh(data.Positions.Count, data.Indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (var i = 0; i < data.Positions.Count; i++)
+        {
+            var p = data.Positions[i];
+            mesh.Vertices[(i * 3) + 0] = p.X;
+            mesh.Vertices[(i * 3) + 1] = p.Y;
+            mesh.Vertices[(i * 3) + 2] = p.Z;
+            mesh.TexCoords[(i * 2) + 0] = data.TexCoords[i].X;
+            mesh.TexCoords[(i * 2) + 1] = data.TexCoords[i].Y;
+        }
+        for (var i = 0; i < data.Indices.Count; i++)
+        {
+            mesh.Indices[i] = data.Indices[i];
+        }
+        Raylib.UploadMesh(ref mesh, dynamic: false);
+        return mesh;
     }
 }

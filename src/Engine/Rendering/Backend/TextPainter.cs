@@ -11,6 +11,12 @@ internal sealed unsafe class TextPainter : IDisposable
     // Glyphs are rasterised once at this size and scaled; big enough for title text at full size.
     private const int BaseSize = 64;
     private const float LineGap = 0.2f;
+    private const float OutlineWidth = 0.06f;
+
+    private static readonly Vector2[] OutlineOffsets =
+    [
+        new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f),
+    ];
 
     private readonly Font font;
     private readonly bool ownsFont;
@@ -33,21 +39,29 @@ internal sealed unsafe class TextPainter : IDisposable
         font.Texture = texture;
     }
 
-    public void Draw(ScreenText text, UiScale ui)
+    public void Draw(ScreenText text, UiScale ui, RenderStats stats)
     {
         var size = text.Size * ui.Scale;
         var anchor = ui.ToScreen(text.Position);
         Encode(text.Text);
-        fixed (byte* bytes = utf8)
+        var width = text.Align == TextAlign.Left ? 0f : Measure(size);
+        Run(new Vector2(anchor.X - (width * AlignFactor(text.Align)), anchor.Y), size, RaylibColor.From(text.Color), stats);
+    }
+
+    /// <summary>A line centred on a screen point, with a rim in <paramref name="outline"/> (alpha 0 for none).</summary>
+    public void DrawLabel(string text, Vector2 centre, float size, Raylib_cs.Color color, Raylib_cs.Color outline, RenderStats stats)
+    {
+        Encode(text);
+        var topLeft = centre - new Vector2(Measure(size) * 0.5f, size * 0.5f);
+        if (outline.A > 0)
         {
-            var utf8Text = (sbyte*)bytes;
-            var width = text.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, utf8Text, size, 0f).X;
-            var x = anchor.X - (width * AlignFactor(text.Align));
-            Raylib.SetTextLineSpacing((int)(size * LineGap));
-            // Whole pixels keep the glyph edges from smearing across two columns.
-            var position = new Vector2(MathF.Round(x), MathF.Round(anchor.Y));
-            Raylib.DrawTextEx(font, utf8Text, position, size, 0f, RaylibColor.From(text.Color));
+            var rim = MathF.Max(1f, size * OutlineWidth);
+            for (var i = 0; i < OutlineOffsets.Length; i++)
+            {
+                Run(topLeft + (OutlineOffsets[i] * rim), size, outline, stats);
+            }
         }
+        Run(topLeft, size, color, stats);
     }
 
     public void Dispose()
@@ -72,6 +86,26 @@ internal sealed unsafe class TextPainter : IDisposable
             codepoints = [];
             return null;
         }
+    }
+
+    private float Measure(float size)
+    {
+        fixed (byte* bytes = utf8)
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, 0f).X;
+        }
+    }
+
+    /// <summary>Draws the encoded text with its top left here, on whole pixels so glyph edges stay crisp.</summary>
+    private void Run(Vector2 topLeft, float size, Raylib_cs.Color color, RenderStats stats)
+    {
+        fixed (byte* bytes = utf8)
+        {
+            Raylib.SetTextLineSpacing((int)(size * LineGap));
+            var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+            Raylib.DrawTextEx(font, (sbyte*)bytes, position, size, 0f, color);
+        }
+        stats.CountFlat();
     }
 
     private static float AlignFactor(TextAlign align) => align switch
