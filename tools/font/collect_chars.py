@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Lists every character the game can show, for subsetting the shipped font.
 
-Sources: string and char literals in src/Game and src/Engine C# files, string values in
+Sources: string and char literals in src/Game, src/Engine and src/Platform C# files, string values in
 src/Game/content JSON files, plus a fixed set of ASCII, CJK punctuation and symbols.
 Output lines read "U+XXXX  # c", a format pyftsubset --unicodes-file accepts.
 Standard library only, so the font test can run it too.
@@ -13,7 +13,7 @@ import re
 import sys
 from pathlib import Path
 
-CODE_DIRS = ("src/Game", "src/Engine")
+CODE_DIRS = ("src/Game", "src/Engine", "src/Platform")
 DATA_DIR = "src/Game/content"
 SKIPPED_DIRS = {"bin", "obj"}
 

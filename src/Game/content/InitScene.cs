@@ -1,9 +1,11 @@
 using Teko.Framework.SDKs;
+using TekoSDK.Utility;
 
 /// <summary>
 /// The start-up scene: the run-long managers and services, kept across scene loads. Their
 /// creation steps start the dependency check and the remote configuration; when loading ends
-/// the ad layer starts and the analytics hand-over leaves for "Home" or "Game".
+/// the ad layer starts and the analytics hand-over leaves for "Home" or "Game". Every sound is
+/// synthesised here, so no screen or match stalls on its first play.
 /// </summary>
 public static class InitScene
 {
@@ -13,7 +15,10 @@ public static class InitScene
         run.AddComponent<DontDestroyOnload>();
         Add<DataManager>(run);
         Add<GlobalConfig>(run);
-        Add<LoadingPanel>(run);
+        LoadingCover.Build(Add<LoadingPanel>(run));
+        var sounds = GameSounds.Shared;
+        Add<SoundManager>(run).FillFrom(sounds);
+        Add<MusicPlayer>(run).FillFrom(sounds);
         Add<ServiceInitialize>(run);
         Add<RemoteConfig>(run);
         Add<AnalyticHelper>(run);
