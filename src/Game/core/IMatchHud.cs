@@ -1,0 +1,7 @@
+/// <summary>What the match hub asks of the in-match HUD besides the state announcements.</summary>
+public interface IMatchHud
+{
+    void SetSkillBtnsEnable(bool set);
+
+    void ShowNotifyInGame(string content);
+}
