@@ -22,5 +22,6 @@ public static class GameBootstrap
         {
             runtime.Scenes.Register(name, build);
         }
+        PopupTemplates.Register(runtime);
     }
 }

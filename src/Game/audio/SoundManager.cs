@@ -18,6 +18,8 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
 
     private static readonly WaitForSeconds LevelUpWait = new(StingDelay);
 
+    private long buttonPressFrame = -1;
+
     public int channel;
 
     public AudioClip? buttonClick;
@@ -116,7 +118,14 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
 
     public void Resume() => EachChannel(static source => source.UnPause());
 
-    public void PlayGameButton() => PlaySingleSound(buttonClick);
+    /// <summary>Skipped when a pressed button has just clicked: its handler (a popup closing) asks again.</summary>
+    public void PlayGameButton()
+    {
+        if (buttonPressFrame != Time.FrameCount)
+        {
+            PlaySingleSound(buttonClick);
+        }
+    }
 
     public void PlayPunch()
     {
@@ -169,8 +178,14 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
             return;
         }
         AddMissingChannels();
-        clickSound = PlayGameButton;
+        clickSound = PlayButtonPress;
         Button.ClickSound = clickSound;
+    }
+
+    private void PlayButtonPress()
+    {
+        PlaySingleSound(buttonClick);
+        buttonPressFrame = Time.FrameCount;
     }
 
     protected override void OnDestroy()

@@ -19,6 +19,19 @@ public sealed class LaunchProcessTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dataDir, "save.db")));
     }
 
+    [Fact]
+    public void A_first_run_passes_through_Init_into_the_match_and_reports_its_events()
+    {
+        var (code, _, stderr) = Run("--headless", "--frames", "2400", "--data-dir", dataDir);
+        var (reportCode, report, _) = Run("report", "--data-dir", dataDir);
+
+        Assert.True(code == 0, stderr);
+        Assert.Equal(0, reportCode);
+        Assert.Contains("CheckPoint_1", report, StringComparison.Ordinal);
+        Assert.Contains("af_rewarded_api_called", report, StringComparison.Ordinal);
+        Assert.Contains("scene Game loading", File.ReadAllText(Path.Combine(dataDir, "game.log")), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--wat")]

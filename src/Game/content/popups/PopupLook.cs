@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The game's popup look, shared by every popup template: a dim full-screen backdrop, a rounded
+/// panel with a ribbon title, and chunky buttons.
+/// </summary>
+public static class PopupLook
+{
+    public static readonly Color Go = new(96, 206, 72);
+    public static readonly Color Stop = new(240, 90, 76);
+    public static readonly Color Ink = new(58, 48, 92);
+
+    private static readonly Color Dim = new(16, 12, 40, 170);
+    private static readonly Color RibbonRed = new(250, 100, 80);
+    private static readonly Color RibbonInk = new(150, 40, 40);
+
+    /// <summary>The popup's own object: a rectangle that fills its parent.</summary>
+    public static RectTransform Root(string name)
+    {
+        var root = new GameObject(name).AddComponent<RectTransform>();
+        root.Stretch();
+        return root;
+    }
+
+    /// <summary>Dims the game behind the popup and takes the taps meant for it.</summary>
+    public static Image Backdrop(Transform root)
+    {
+        var backdrop = UiFactory.Image(root, "BackGround", SpriteKind.Solid, Dim);
+        backdrop.Rect.Stretch();
+        return backdrop;
+    }
+
+    /// <summary>The centred rounded panel that animates.</summary>
+    public static RectTransform Window(Transform root, Vector2 size)
+    {
+        var panel = UiFactory.Image(root, "Window", SpriteKind.Panel, Color.White);
+        panel.Rect.Place(new Vector2(0.5f), Vector2.Zero, size);
+        return panel.Rect;
+    }
+
+    /// <summary>A ribbon straddling the panel's top edge with the title on it.</summary>
+    public static Text Ribbon(Transform window, string title)
+    {
+        var ribbon = UiFactory.Image(window, "Ribbon", SpriteKind.Ribbon, RibbonRed);
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, -64f), new Vector2(560f, 140f));
+        var text = UiFactory.Text(ribbon.Transform, "Title", title, 62f, Color.White, outline: true);
+        text.OutlineColor = RibbonInk;
+        text.Rect.Place(new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(440f, 90f));
+        return text;
+    }
+
+    /// <summary>Body text between the ribbon and the button row.</summary>
+    public static Text Body(Transform window, string value)
+    {
+        var text = UiFactory.Text(window, "Message", value, 54f, Ink);
+        text.Rect.Stretch();
+        text.Rect.SizeDelta = new Vector2(-120f, -320f);
+        text.Rect.AnchoredPosition = new Vector2(0f, -40f);
+        return text;
+    }
+
+    /// <summary>A chunky button sitting on the panel's bottom row, offset from its centre.</summary>
+    public static Button BottomButton(Transform window, string name, string label, Color color, float offsetX)
+    {
+        var button = UiFactory.Button(window, name, label, color, 60f);
+        button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(offsetX, -48f), new Vector2(330f, 136f));
+        return button;
+    }
+}

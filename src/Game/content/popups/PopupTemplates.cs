@@ -1,0 +1,19 @@
+using Engine.UI;
+using TekoSDK.UI;
+
+/// <summary>The framework's popup templates under "Popups/", and the root popups open on.</summary>
+public static class PopupTemplates
+{
+    /// <summary>Above every screen canvas, so a popup covers the HUD and menus.</summary>
+    public const int RootSortOrder = 100;
+
+    public static void Register(GameRuntime runtime)
+    {
+        runtime.Templates.Register(UIHelper.TemplatePath(nameof(MessagePopup)), MessagePopupTemplate.Build);
+        runtime.Templates.Register(UIHelper.TemplatePath(UIHelper.SmallMessagePopup), MessagePopupTemplate.BuildSmall);
+        runtime.Templates.Register(UIHelper.TemplatePath(nameof(ExitPopUp)), ExitPopUpTemplate.Build);
+    }
+
+    /// <summary>The "Popups" canvas a scene needs for popups opened without a parent.</summary>
+    public static Canvas AddRoot() => UiFactory.Canvas(UIHelper.PopupRootName, RootSortOrder);
+}

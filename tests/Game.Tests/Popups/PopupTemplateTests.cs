@@ -1,0 +1,43 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using TekoSDK.UI;
+
+namespace Game.Tests.Popups;
+
+public sealed class PopupTemplateTests : IDisposable
+{
+    private readonly PopupRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(nameof(MessagePopup))]
+    [InlineData(UIHelper.SmallMessagePopup)]
+    [InlineData(nameof(ExitPopUp))]
+    public void Each_framework_template_opens_on_the_popup_root_and_runs_cleanly(string name)
+    {
+        var popup = UIHelper.ShowPopUp(name);
+        rig.Seconds(1f);
+
+        Assert.Equal(name, popup!.Name);
+        Assert.Same(rig.Root.Transform, popup.Transform.Parent);
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_exit_popup_quits_on_yes_and_just_closes_on_no()
+    {
+        UIHelper.ShowPopUp(nameof(ExitPopUp));
+        var popup = ExitPopUp.instance!;
+        rig.Seconds(0.4f);
+
+        rig.Tap(popup.noButton!.Rect.ScreenCentre);
+        rig.Seconds(0.4f);
+        Assert.Equal((false, false), (popup.IsAlive(), rig.Runtime.App.QuitRequested));
+
+        UIHelper.ShowPopUp(nameof(ExitPopUp));
+        rig.Seconds(0.4f);
+        rig.Tap(ExitPopUp.instance!.yesButton!.Rect.ScreenCentre);
+        Assert.True(rig.Runtime.App.QuitRequested);
+    }
+}
