@@ -69,7 +69,7 @@ public static class GameLauncher
                 return ExitCodes.StartFailed;
             }
             using var platform = Configure(runtime, dataDir, options);
-            return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
+            return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, platform, options);
         }
     }
 
@@ -130,8 +130,9 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(GameRuntime runtime, LaunchOptions options)
+    private static int RunWindow(GameRuntime runtime, PlatformServices platform, LaunchOptions options)
     {
+        platform.ShowInWindow();
         var windowOptions = new WindowOptions
         {
             ScreenshotPath = options.ScreenshotPath,

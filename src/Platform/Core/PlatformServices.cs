@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
 using Engine.Core;
 using Platform.Ads;
+using Platform.Ads.View;
 using Platform.Analytics;
 using Platform.Haptics;
 using Platform.Notifications;
+using Platform.Notifications.View;
 using Platform.RemoteConfig;
 using Platform.Social;
 
@@ -59,6 +61,18 @@ public sealed class PlatformServices : IDisposable
         runtime.AddSystem(FrameStage.Tweens, services.Notifications);
         Installed.AddOrUpdate(runtime, services);
         return services;
+    }
+
+    /// <summary>
+    /// The window draws the ads, the banner and the toasts, and there the player closes an ad
+    /// (headless runs have no one to press the button, so their ads close by themselves).
+    /// </summary>
+    public void ShowInWindow()
+    {
+        Ads.ClosesByItself = false;
+        AdOverlayView.Create(Ads);
+        BannerView.Create(Ads);
+        ToastView.Create(Notifications);
     }
 
     /// <summary>The services installed on a runtime, or null.</summary>

@@ -21,12 +21,12 @@ public sealed class PumpAllocationTests
         reminder.DeliveryTime = host.Runtime.Clock.Now.AddDays(1);
         services.Notifications.Schedule(reminder);
         host.Seconds(6);
-        var time = host.Runtime.Time;
-        var input = host.Runtime.Input;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(services.Ads.IsShowing);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

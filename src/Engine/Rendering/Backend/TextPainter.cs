@@ -24,19 +24,7 @@ internal sealed unsafe class TextPainter : IDisposable
 
     public TextPainter(string fontPath, DebugLog log)
     {
-        var data = ReadFont(fontPath, log, out var codepoints);
-        if (data is null)
-        {
-            font = Raylib.GetFontDefault();
-            return;
-        }
-        font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
-        ownsFont = true;
-        // Mipmaps keep small text smooth when the window is much smaller than the reference canvas.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        font = FontLoader.Load(fontPath, BaseSize, log, out ownsFont);
     }
 
     public void Draw(ScreenText text, UiScale ui, RenderStats stats)
@@ -69,22 +57,6 @@ internal sealed unsafe class TextPainter : IDisposable
         if (ownsFont)
         {
             Raylib.UnloadFont(font);
-        }
-    }
-
-    private static byte[]? ReadFont(string path, DebugLog log, out int[] codepoints)
-    {
-        try
-        {
-            var data = File.ReadAllBytes(path);
-            codepoints = FontCharacterMap.ReadCodepoints(data);
-            return data;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
-        {
-            log.Error($"cannot read the font {path} ({e.Message}); text falls back to raylib's built-in font, which has no CJK");
-            codepoints = [];
-            return null;
         }
     }
 

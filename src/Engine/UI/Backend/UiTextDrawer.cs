@@ -40,22 +40,7 @@ internal sealed unsafe class UiTextDrawer : IDisposable
 
     public UiTextDrawer(string fontPath, DebugLog log)
     {
-        try
-        {
-            var data = File.ReadAllBytes(fontPath);
-            var codepoints = FontCharacterMap.ReadCodepoints(data);
-            font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
-            ownsFont = true;
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            font.Texture = texture;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
-        {
-            log.Error($"cannot read the font {fontPath} ({e.Message}); UI text falls back to raylib's built-in font");
-            font = Raylib.GetFontDefault();
-        }
+        font = FontLoader.Load(fontPath, BaseSize, log, out ownsFont);
     }
 
     public void Draw(Text text)
