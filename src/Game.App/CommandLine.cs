@@ -17,6 +17,7 @@ public static class CommandLine
           --frames N             headless: run N frames, then exit
           --seed N               seed of the random generator (default 1)
           --scene NAME           start in the named scene (e.g. showcase) instead of the first one
+          --level N              play level N of the level list next (stored as the current level)
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
@@ -71,6 +72,13 @@ public static class CommandLine
                         return Fail("--seed needs a whole number, 0 or more");
                     }
                     options = options with { Seed = seed };
+                    break;
+                case "--level":
+                    if (!TryInt(Next(), out var level) || level < 1)
+                    {
+                        return Fail("--level needs a level number, 1 or more");
+                    }
+                    options = options with { Level = level };
                     break;
                 case "--screenshot":
                     var file = Next();

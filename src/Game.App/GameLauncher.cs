@@ -63,10 +63,19 @@ public static class GameLauncher
                 Console.Error.WriteLine($"Game.App: there is no scene \"{options.Scene}\" (scenes: {string.Join(", ", GameBootstrap.SceneNames)})");
                 return ExitCodes.BadArguments;
             }
-            if (ContentError(runtime) is { } contentError)
+            if (ContentError(runtime, out var levelCount) is { } contentError)
             {
                 Console.Error.WriteLine($"Game.App: {contentError}");
                 return ExitCodes.StartFailed;
+            }
+            if (options.Level is int level)
+            {
+                if (level > levelCount)
+                {
+                    Console.Error.WriteLine($"Game.App: there is no level {level} (levels 1 to {levelCount})");
+                    return ExitCodes.BadArguments;
+                }
+                store.SetInt(USER_DATA.CurrentLevel, level);
             }
             using var platform = Configure(runtime, dataDir, options);
             return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, platform, options);
@@ -74,11 +83,12 @@ public static class GameLauncher
     }
 
     /// <summary>Broken content stops the start here instead of in the middle of a match.</summary>
-    private static string? ContentError(GameRuntime runtime)
+    private static string? ContentError(GameRuntime runtime, out int levelCount)
     {
+        levelCount = 0;
         try
         {
-            GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath));
+            levelCount = GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath)).Levels.Count;
             return null;
         }
         catch (ContentException e)

@@ -16,6 +16,9 @@ public sealed record LaunchOptions
 
     public ulong Seed { get; init; } = 1;
 
+    /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? Scene { get; init; }
 

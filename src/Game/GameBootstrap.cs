@@ -6,8 +6,8 @@ public static class GameBootstrap
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
     [
         (SCENE_NAME.Init, InitScene.Build),
-        (SCENE_NAME.Home, PlaceholderScene.Titled("竞技场大厅", "准备好了吗？")),
-        (SCENE_NAME.Game, PlaceholderScene.Titled("比赛即将开始", "推动摇杆开始战斗")),
+        (SCENE_NAME.Home, HomeScene.Build),
+        (SCENE_NAME.Game, GameScene.Build),
         (PlaceholderScene.Name, PlaceholderScene.Build),
         (ShowcaseScene.Name, ShowcaseScene.Build),
     ];
@@ -23,5 +23,6 @@ public static class GameBootstrap
             runtime.Scenes.Register(name, build);
         }
         PopupTemplates.Register(runtime);
+        ArenaTemplates.Register(runtime);
     }
 }

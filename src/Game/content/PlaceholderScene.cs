@@ -12,9 +12,6 @@ public static class PlaceholderScene
 
     public static void Build(Scene scene) => BuildWith("欢迎来到竞技场！", "点击开始");
 
-    /// <summary>A builder of the stand-in with its own two lines.</summary>
-    public static Action<Scene> Titled(string title, string hint) => _ => BuildWith(title, hint);
-
     private static void BuildWith(string title, string hint)
     {
         AddCamera();

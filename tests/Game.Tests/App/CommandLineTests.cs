@@ -22,6 +22,9 @@ public sealed class CommandLineTests
     [InlineData("--ads fill=2", "--ads needs")]
     [InlineData("--ads latency=soon", "--ads needs")]
     [InlineData("--remote-config", "--remote-config needs")]
+    [InlineData("--level", "--level needs")]
+    [InlineData("--level 0", "--level needs")]
+    [InlineData("--level five", "--level needs")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
     public void Bad_input_gives_one_readable_line(string line, string expected)
@@ -37,10 +40,10 @@ public sealed class CommandLineTests
     public void Good_input_is_read_into_options()
     {
         var (options, error) = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves"]);
+            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5"]);
 
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves" }, options);
+        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5 }, options);
     }
 
     [Theory]

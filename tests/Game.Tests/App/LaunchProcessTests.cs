@@ -32,10 +32,23 @@ public sealed class LaunchProcessTests : IDisposable
         Assert.Contains("scene Game loading", File.ReadAllText(Path.Combine(dataDir, "game.log")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_match_entered_at_level_five_loads_and_prepares()
+    {
+        var (code, _, stderr) = Run("--headless", "--scene", "Game", "--level", "5", "--frames", "300", "--seed", "7", "--data-dir", dataDir);
+        var (_, report, _) = Run("report", "--data-dir", dataDir);
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("game_prepare", report, StringComparison.Ordinal);
+        Assert.DoesNotContain("[WARN]", File.ReadAllText(Path.Combine(dataDir, "game.log")), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--wat")]
     [InlineData("--headless --scene nowhere")]
+    [InlineData("--headless --level 0")]
+    [InlineData("--headless --frames 1 --level 9999")]
     public void Bad_flags_exit_2_with_one_line(string line)
     {
         var (code, _, stderr) = Run([.. line.Split(' '), "--data-dir", dataDir]);
@@ -50,7 +63,7 @@ public sealed class LaunchProcessTests : IDisposable
         var (code, stdout, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--after" })
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--level", "--screenshot", "--after" })
         {
             Assert.Contains(flag, stdout, StringComparison.Ordinal);
         }

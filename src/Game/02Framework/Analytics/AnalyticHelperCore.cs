@@ -46,6 +46,25 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
         }
     }
 
+    /// <summary>
+    /// Sends the waiting events once the service is ready, for a run entered without the start-up
+    /// scene: there the events of the first frames have no later event to carry them.
+    /// </summary>
+    public static void SendWaiting()
+    {
+        try
+        {
+            if (ServiceInitialize.Instance.isReady)
+            {
+                SendQueued(SDKServices.Platform.Analytics);
+            }
+        }
+        catch (Exception e)
+        {
+            DebugHelper.Debug(e.ToString());
+        }
+    }
+
     /// <summary>The start-up hand-over: once the remote values are in, leave for the first real scene.</summary>
     public void Initialize()
     {

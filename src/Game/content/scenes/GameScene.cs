@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The match scene: every arena of the content (only the level's one switched on), the player's
+/// place, the match camera, the sun, the places of the HUD and top bar, the popup root, the
+/// tutorial marker and the match core.
+/// </summary>
+public static class GameScene
+{
+    public const string PlayerSpawnName = "PlayerSpawn";
+    public const string HudName = "GamePanel";
+    public const string TopBarName = "TopUI";
+
+    private const float CameraPitch = 50f;
+    private const float CameraDistance = 26f;
+    private const int HudSortOrder = 10;
+    private const int TopBarSortOrder = 20;
+
+    public static void Build(Scene scene)
+    {
+        // First, so its creation step has built the arenas before the match core's runs.
+        var setup = new GameObject(nameof(MatchSceneSetup)).AddComponent<MatchSceneSetup>();
+        setup.sun = AddSun();
+        var spawn = new GameObject(PlayerSpawnName).Transform;
+        setup.sceneCamera = AddCamera(spawn);
+        var hud = UiFactory.Canvas(HudName, HudSortOrder);
+        UiFactory.Canvas(TopBarName, TopBarSortOrder);
+        PopupTemplates.AddRoot();
+        new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
+        var manager = new GameObject(nameof(OnGameManager)).AddComponent<OnGameManager>();
+        manager.MainCanvas = hud;
+        setup.manager = manager;
+    }
+
+    /// <summary>Behind and above the player's place, looking down at it.</summary>
+    internal static Vector3 CameraOffset()
+    {
+        var pitch = CameraPitch * MathUtil.Deg2Rad;
+        return new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * CameraDistance;
+    }
+
+    private static DirectionalLight AddSun()
+    {
+        var sun = new GameObject("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.Rotation = MathUtil.Euler(52f, 35f, 0f);
+        sun.Intensity = 0.72f;
+        return sun;
+    }
+
+    private static Camera AddCamera(Transform spawn)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.Transform.Position = spawn.Position + CameraOffset();
+        camera.Transform.LookAt(spawn.Position);
+        var follow = camera.GameObject.AddComponent<CameraController>();
+        follow.target = camera.Transform;
+        follow.Player = spawn;
+        return camera;
+    }
+}

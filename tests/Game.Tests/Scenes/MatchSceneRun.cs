@@ -1,0 +1,48 @@
+using Engine.Core;
+using Game.Tests.Fixtures;
+using Platform.Analytics;
+using Platform.Core;
+using Teko.Framework.SDKs.Analytic;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>The game's own scenes and templates on a headless runtime with the stand-in services.</summary>
+internal sealed class MatchSceneRun : IDisposable
+{
+    private readonly PlatformServices platform;
+
+    public MatchSceneRun()
+    {
+        platform = PlatformServices.Install(Game.Runtime);
+        GameBootstrap.Install(Game.Runtime);
+        // The waiting events are process-wide; a new run starts with none.
+        AnalyticHelperCore.queueData.Clear();
+    }
+
+    public GameTestHost Game { get; } = new();
+
+    public GameRuntime Runtime => Game.Runtime;
+
+    public OnGameManager Manager => GameObject.FindObjectOfType<OnGameManager>()!;
+
+    /// <summary>Loads the scene with this level stored, then runs its first frames.</summary>
+    public void Load(string scene, int level, int frames = 3)
+    {
+        Game.Store.SetInt(USER_DATA.CurrentLevel, level);
+        Runtime.Scenes.Load(scene);
+        Game.Frames(frames);
+    }
+
+    /// <summary>Names of the analytics events this run handed to the service, oldest first.</summary>
+    public List<string> SentEvents() =>
+        EventReport.Read(platform.Events.FilePath).Where(e => e.Service == AnalyticsService.ServiceName).Select(e => e.Name).ToList();
+
+    public List<GameObject> Roots(Func<string, bool> named) =>
+        Runtime.Scenes.ActiveScene.RootObjects.Where(o => named(o.Name) && !o.IsDestroyed).ToList();
+
+    public void Dispose()
+    {
+        platform.Dispose();
+        Game.Dispose();
+    }
+}
