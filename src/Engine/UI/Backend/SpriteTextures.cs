@@ -14,9 +14,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
         var kinds = Enum.GetValues<SpriteKind>();
         textures = new Texture2D[kinds.Length];
         bitmaps = new SpriteBitmap[kinds.Length];
+        // Painting is pure CPU work and the window waits for it: spread it over the cores.
+        var drawn = bitmaps;
+        Parallel.ForEach(kinds, kind => drawn[(int)kind] = SpriteArt.Draw(kind));
         foreach (var kind in kinds)
         {
-            bitmaps[(int)kind] = SpriteArt.Draw(kind);
             textures[(int)kind] = Upload(bitmaps[(int)kind]);
         }
     }
