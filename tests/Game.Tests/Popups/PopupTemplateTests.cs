@@ -14,6 +14,7 @@ public sealed class PopupTemplateTests : IDisposable
     [InlineData(nameof(MessagePopup))]
     [InlineData(UIHelper.SmallMessagePopup)]
     [InlineData(nameof(ExitPopUp))]
+    [InlineData(nameof(ForceUpdate))]
     public void Each_framework_template_opens_on_the_popup_root_and_runs_cleanly(string name)
     {
         var popup = UIHelper.ShowPopUp(name);
@@ -22,6 +23,23 @@ public sealed class PopupTemplateTests : IDisposable
         Assert.Equal(name, popup!.Name);
         Assert.Same(rig.Root.Transform, popup.Transform.Parent);
         Assert.DoesNotContain(rig.Log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_update_popup_opens_the_store_page_and_can_be_put_off()
+    {
+        UIHelper.ShowPopUp(nameof(ForceUpdate));
+        var popup = ForceUpdate.instance!;
+        rig.Seconds(0.4f);
+
+        Assert.True(popup.closePopUpBtn!.GameObject.ActiveInHierarchy);
+        rig.Tap(popup.updateNowBtn!.Rect.ScreenCentre);
+        rig.Seconds(0.1f);
+        Assert.Equal(1, rig.Log.Count(LogLevel.Info, "open address " + TekoSDK.Utility.AppHelper.GetAppUrl()));
+
+        rig.Tap(popup.closePopUpBtn.Rect.ScreenCentre);
+        rig.Seconds(0.4f);
+        Assert.False(popup.IsAlive());
     }
 
     [Fact]

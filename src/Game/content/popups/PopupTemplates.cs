@@ -12,6 +12,7 @@ public static class PopupTemplates
         runtime.Templates.Register(UIHelper.TemplatePath(nameof(MessagePopup)), MessagePopupTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(UIHelper.SmallMessagePopup), MessagePopupTemplate.BuildSmall);
         runtime.Templates.Register(UIHelper.TemplatePath(nameof(ExitPopUp)), ExitPopUpTemplate.Build);
+        runtime.Templates.Register(UIHelper.TemplatePath(nameof(ForceUpdate)), ForceUpdateTemplate.Build);
     }
 
     /// <summary>The "Popups" canvas a scene needs for popups opened without a parent.</summary>
