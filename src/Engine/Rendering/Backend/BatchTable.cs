@@ -14,7 +14,7 @@ internal sealed class BatchTable
         this.textures = textures;
     }
 
-    public InstanceBatch For(MeshPart part, GeneratedTexture? texture, in SurfaceSettings look)
+    public InstanceBatch For(MeshPiece part, GeneratedTexture? texture, in SurfaceSettings look)
     {
         var key = new BatchKey(part.Id, texture?.Id ?? 0, look.Lit, look.Blended, look.Tiling);
         if (!byKey.TryGetValue(key, out var batch))

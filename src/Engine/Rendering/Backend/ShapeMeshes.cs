@@ -6,21 +6,21 @@ namespace Engine.Rendering.Backend;
 internal sealed unsafe class ShapeMeshes : IDisposable
 {
     private readonly Mesh[] meshes;
-    private readonly MeshPart[] parts;
+    private readonly MeshPiece[] parts;
 
     public ShapeMeshes()
     {
         var shapes = Enum.GetValues<MeshShape>();
         meshes = new Mesh[shapes.Length];
-        parts = new MeshPart[shapes.Length];
+        parts = new MeshPiece[shapes.Length];
         foreach (var shape in shapes)
         {
             meshes[(int)shape] = Upload(ShapeGeometry.Build(shape));
-            parts[(int)shape] = new MeshPart((int)shape, meshes[(int)shape]);
+            parts[(int)shape] = new MeshPiece((int)shape, meshes[(int)shape]);
         }
     }
 
-    public MeshPart For(MeshShape shape) => parts[(int)shape];
+    public MeshPiece For(MeshShape shape) => parts[(int)shape];
 
     public void Dispose()
     {

@@ -53,14 +53,14 @@ public static class ArenaTemplates
         shadow.Radius = MathF.Max(look.Footprint.X, look.Footprint.Y) * 0.6f;
         foreach (var part in look.Parts)
         {
-            AddPart(prop.Transform, part, footHeight);
+            AddPiece(prop.Transform, part, footHeight);
         }
         return prop;
     }
 
-    private static void AddPart(Transform prop, PropPart part, float footHeight)
+    private static void AddPiece(Transform prop, PropPiece part, float footHeight)
     {
-        var mesh = new GameObject("Part").AddComponent<MeshRenderer>();
+        var mesh = new GameObject("Piece").AddComponent<MeshRenderer>();
         mesh.Shape = part.Shape;
         mesh.Color = part.Color;
         mesh.Transform.SetParent(prop, worldPositionStays: false);
