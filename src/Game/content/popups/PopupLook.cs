@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using TekoSDK.UI;
 
 /// <summary>
 /// The game's popup look, shared by every popup template: a dim full-screen backdrop, a rounded
@@ -15,6 +16,8 @@ public static class PopupLook
     private static readonly Color Dim = new(16, 12, 40, 170);
     private static readonly Color RibbonRed = new(250, 100, 80);
     private static readonly Color RibbonInk = new(150, 40, 40);
+    private static readonly Vector2 QuestionSize = new(880f, 600f);
+    private const float ChoiceOffset = 190f;
 
     /// <summary>The popup's own object: a rectangle that fills its parent.</summary>
     public static RectTransform Root(string name)
@@ -69,4 +72,20 @@ public static class PopupLook
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(offsetX, -48f), new Vector2(330f, 136f));
         return button;
     }
+
+    /// <summary>A question popup's body: backdrop, panel, ribbon, the question and a left and a right choice.</summary>
+    public static (Button Left, Button Right) Question<T>(PopupUI<T> popup, string title, string question, Choice left, Choice right)
+        where T : PopupUI<T>
+    {
+        popup.backGround = Backdrop(popup.Transform);
+        popup.window = Window(popup.Transform, QuestionSize);
+        var window = popup.window.Transform;
+        Ribbon(window, title);
+        Body(window, question);
+        return (BottomButton(window, left.Name, left.Label, left.Color, -ChoiceOffset),
+            BottomButton(window, right.Name, right.Label, right.Color, ChoiceOffset));
+    }
+
+    /// <summary>One button of a question popup.</summary>
+    public readonly record struct Choice(string Name, string Label, Color Color);
 }
