@@ -54,6 +54,17 @@ public sealed class InputState
 
     public void Type(char c) => typed.Add(c);
 
+    /// <summary>Hides this frame's input from the game: keys, pointer, stick and typed text (an overlay has it).</summary>
+    public void Swallow()
+    {
+        Array.Clear(down);
+        Array.Clear(wasDown);
+        PointerDown = false;
+        pointerWasDown = false;
+        GamepadStick = Vector2.Zero;
+        typed.Clear();
+    }
+
     /// <summary>Drops a key's press so nothing else sees it (the host's own shortcuts).</summary>
     public void Consume(Key key)
     {

@@ -10,8 +10,6 @@ namespace Platform.Ads;
 /// </summary>
 internal sealed class AdInputGate(AdNetwork network) : IInputSource
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
-
     private bool pointerWasDown;
     private bool escapeWasDown;
     private bool pressedOnAd;
@@ -27,7 +25,7 @@ internal sealed class AdInputGate(AdNetwork network) : IInputSource
         if (network.IsShowing)
         {
             ReadForAd(state, pointerDown, escapeDown);
-            Swallow(state);
+            state.Swallow();
         }
         // Only a press made while the ad shows can end in a click on it.
         pressedOnAd &= network.IsShowing && pointerDown;
@@ -51,15 +49,5 @@ internal sealed class AdInputGate(AdNetwork network) : IInputSource
         {
             network.CloseClicked();
         }
-    }
-
-    private static void Swallow(InputState state)
-    {
-        foreach (var key in AllKeys)
-        {
-            state.Consume(key);
-        }
-        state.SetPointer(state.PointerPosition, false);
-        state.GamepadStick = Vector2.Zero;
     }
 }
