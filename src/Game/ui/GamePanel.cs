@@ -1,0 +1,19 @@
+using TekoSDK.Singleton;
+
+/// <summary>The in-match HUD: joystick, power bar, the two boosters and the notice line.</summary>
+public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud
+{
+    /// <summary>A go-kart ride is on; the ride's end clears it.</summary>
+    public bool isGoKart;
+
+    /// <summary>The bots are frozen; the thaw clears it.</summary>
+    public bool isFreezeAllBot;
+
+    public void SetSkillBtnsEnable(bool set)
+    {
+    }
+
+    public void ShowNotifyInGame(string content)
+    {
+    }
+}
