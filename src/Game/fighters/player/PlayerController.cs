@@ -17,6 +17,12 @@ public sealed class PlayerController : Teko_Singleton<PlayerController>
 
     public PlayerManager? playerManager;
 
+    public PlayerModelling? playerModelling;
+
+    public EffectController? effectController;
+
+    public int myPower;
+
     public bool isDrivingCar;
 
     public float GoKartCD;

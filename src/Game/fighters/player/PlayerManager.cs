@@ -19,6 +19,26 @@ public sealed class PlayerManager : Teko_Singleton<PlayerManager>
 
     public PlayerController? playerController;
 
+    public float runAnimSpeed = 1f;
+
+    public HpBar? hpBar;
+
+    public PowerBar? powerBar;
+
+    public EffectController? effectController;
+
+    public void GetDame(float _damage)
+    {
+    }
+
+    public void SetHealth(float value)
+    {
+    }
+
+    public void UpdatePowerBar()
+    {
+    }
+
     public void PowerUp()
     {
     }
