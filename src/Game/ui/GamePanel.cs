@@ -1,3 +1,4 @@
+using Engine.UI;
 using TekoSDK.Singleton;
 
 /// <summary>The in-match HUD: joystick, power bar, the two boosters and the notice line.</summary>
@@ -8,6 +9,11 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud
 
     /// <summary>The bots are frozen; the thaw clears it.</summary>
     public bool isFreezeAllBot;
+
+    /// <summary>The attack power bar; walking fills it and the player's attacks read it.</summary>
+    public PowerBar? powerBar;
+
+    public Joystick? JoystickPanel;
 
     public void SetSkillBtnsEnable(bool set)
     {

@@ -12,6 +12,9 @@ public class ModelAnimControl : Behaviour
     /// <summary>Material variants every bot look offers.</summary>
     public const int BotLookVariants = 3;
 
+    /// <summary>Growth slows a fighter's animations down to this factor and no further, so walks never freeze.</summary>
+    public const float MinRunAnimSpeed = 0.5f;
+
     public FighterModel? charMesh;
 
     public Animator? modelAnimator;
