@@ -17,6 +17,7 @@ public static class CommandLine
           --frames N             headless: run N frames, then exit
           --seed N               seed of the random generator (default 1)
           --scene NAME           start in the named scene (e.g. showcase) instead of the first one
+          --autoplay             a scripted player plays; headless, it plays one match and prints its summary
           --level N              play level N of the level list next (stored as the current level)
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
@@ -42,6 +43,9 @@ public static class CommandLine
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--data-dir":
                     var dir = Next();

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosts;
 using Engine.Hosts.Window;
+using Engine.Input;
 using Engine.Storage;
 using Platform.Analytics;
 using Platform.Core;
@@ -15,6 +16,8 @@ public static class GameLauncher
 {
     public const string ProductFolder = "BrawlArena";
     public const string LogFileName = "game.log";
+
+    private const double MatchTimeLimitSeconds = 20 * 60;
 
     public static int Run(LaunchOptions options)
     {
@@ -77,8 +80,10 @@ public static class GameLauncher
                 }
                 store.SetInt(USER_DATA.CurrentLevel, level);
             }
+            var errors = new ErrorCounter();
+            runtime.Log.AddSink(errors);
             using var platform = Configure(runtime, dataDir, options);
-            return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, platform, options);
+            return options.Headless ? RunHeadless(runtime, options, errors) : RunWindow(runtime, platform, options, errors);
         }
     }
 
@@ -122,9 +127,17 @@ public static class GameLauncher
         };
     }
 
-    private static int RunHeadless(GameRuntime runtime, LaunchOptions options)
+    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors)
     {
         var host = new HeadlessHost(runtime: runtime);
+        if (options.Autoplay && options.Frames is null)
+        {
+            return PlayOneMatch(runtime, host, errors);
+        }
+        if (options.Autoplay)
+        {
+            StartScriptedPlayer(host.Input, errors);
+        }
         if (options.Frames is int frames)
         {
             host.RunFrames(frames);
@@ -140,11 +153,43 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(GameRuntime runtime, PlatformServices platform, LaunchOptions options)
+    /// <summary>Headless autoplay: one match at the stored level, then its summary line on standard output.</summary>
+    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ErrorCounter errors)
+    {
+        MatchSummary? summary = null;
+        StartScriptedPlayer(host.Input, errors).MatchEnded += s => summary ??= s;
+        while (summary is null && !runtime.App.QuitRequested && runtime.Time.Elapsed < MatchTimeLimitSeconds)
+        {
+            host.RunFrames(1);
+        }
+        if (summary is null)
+        {
+            Console.Error.WriteLine($"Game.App: the scripted match did not end within {MatchTimeLimitSeconds / 60} minutes of game time");
+            return ExitCodes.StartFailed;
+        }
+        Console.WriteLine(summary.ToJson());
+        return ExitCodes.Ok;
+    }
+
+    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors)
+    {
+        var player = new GameObject(nameof(ScriptedPlayer)).AddComponent<ScriptedPlayer>();
+        player.Use(input, errors);
+        return player;
+    }
+
+    private static int RunWindow(GameRuntime runtime, PlatformServices platform, LaunchOptions options, ErrorCounter errors)
     {
         platform.ShowInWindow();
+        ScriptedInput? scripted = null;
+        if (options.Autoplay)
+        {
+            scripted = new ScriptedInput();
+            StartScriptedPlayer(scripted, errors);
+        }
         var windowOptions = new WindowOptions
         {
+            Input = scripted,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     /// <summary>Headless: frames to run before exiting; null runs until the game quits.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>The scripted player plays instead of the devices.</summary>
+    public bool Autoplay { get; init; }
+
     public ulong Seed { get; init; } = 1;
 
     /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>

@@ -12,6 +12,8 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
 {
     private const int LastLevelWithoutObstacles = 4;
     private const string LevelTextPrefix = "关卡 ";
+    private const string GameOverLine = "GAME OVERRRRRR!!!!";
+    private const string GameCompleteLine = "GAME COMPLETE!!!!!!!!!!";
 
     // One call per announcement for the whole run, so a broadcast allocates nothing.
     private static readonly Action<IGameSubscriber> CallPrepare = static s => s.GamePrepare();
@@ -61,6 +63,9 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
     private static UserData User => DataManager.Instance.userData;
 
     private static OnGameAnalytic Analytics => AnalyticHelper.OnGame;
+
+    /// <summary>The two lines that announce a match's end at error level; they report no failure.</summary>
+    public static bool IsEndAnnouncement(string line) => line is GameOverLine or GameCompleteLine;
 
     public void AddSubcriber(IGameSubscriber s) => gameSubcribers.Add(s);
 
@@ -138,7 +143,7 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
         }
         Analytics.LogGameOver(0f);
         CallEvent(CallOver);
-        Log.Error("GAME OVERRRRRR!!!!");
+        Log.Error(GameOverLine);
     }
 
     public void GameCompleted()
@@ -149,7 +154,7 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
         }
         Analytics.LogGameClear(0f);
         CallEvent(CallCompleted);
-        Log.Error("GAME COMPLETE!!!!!!!!!!");
+        Log.Error(GameCompleteLine);
     }
 
     public void ShowNotifyInGame(string content) => gamePanel?.ShowNotifyInGame(content);

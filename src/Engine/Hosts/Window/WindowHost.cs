@@ -27,7 +27,7 @@ public sealed class WindowHost : IDisposable
     {
         Runtime = runtime;
         this.options = options ?? new WindowOptions();
-        shortcuts = new HostShortcuts(new RaylibInputSource(), this.options.ScreenshotKey);
+        shortcuts = new HostShortcuts(this.options.Input ?? new RaylibInputSource(), this.options.ScreenshotKey);
     }
 
     public GameRuntime Runtime { get; }

@@ -24,4 +24,7 @@ public sealed class WindowOptions
 
     /// <summary>Real seconds since the window opened.</summary>
     public float ScreenshotAfterSeconds { get; init; } = 2f;
+
+    /// <summary>Where input comes from instead of the devices (a scripted player); null reads the devices.</summary>
+    public IInputSource? Input { get; init; }
 }

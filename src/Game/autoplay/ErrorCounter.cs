@@ -1,0 +1,26 @@
+/// <summary>
+/// Counts the error lines that report a failure. The match hub announces its two endings at error
+/// level; those are news, not failures.
+/// </summary>
+public sealed class ErrorCounter : ILogSink
+{
+    private readonly List<string> firstFailures = [];
+
+    public int Count { get; private set; }
+
+    /// <summary>The first few failures, for the run's own report.</summary>
+    public IReadOnlyList<string> FirstFailures => firstFailures;
+
+    public void Write(DateTime time, LogLevel level, string message)
+    {
+        if (level < LogLevel.Error || OnGameManager.IsEndAnnouncement(message))
+        {
+            return;
+        }
+        Count++;
+        if (firstFailures.Count < 5)
+        {
+            firstFailures.Add(message);
+        }
+    }
+}
