@@ -7,6 +7,9 @@ public sealed class UserData
         set => StoredValues.SetInt(USER_DATA.Currency, value);
     }
 
+    /// <summary>Adds to (or, negative, spends from) the saved coins and gives the new balance.</summary>
+    public int AddCurrency(int value) => Currency = CoinBalance.Add(Currency, value, "saved coins");
+
     public int CurrentLevel
     {
         get => StoredValues.GetInt(USER_DATA.CurrentLevel, 1);

@@ -10,6 +10,8 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud
     /// <summary>The bots are frozen; the thaw clears it.</summary>
     public bool isFreezeAllBot;
 
+    public bool isPause;
+
     /// <summary>The attack power bar; walking fills it and the player's attacks read it.</summary>
     public PowerBar? powerBar;
 

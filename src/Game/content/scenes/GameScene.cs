@@ -27,7 +27,7 @@ public static class GameScene
         var spawn = new GameObject(PlayerSpawnName).Transform;
         setup.sceneCamera = AddCamera(spawn);
         var hud = UiFactory.Canvas(HudName, HudSortOrder);
-        UiFactory.Canvas(TopBarName, TopBarSortOrder);
+        TopBarLayout.Build(UiFactory.Canvas(TopBarName, TopBarSortOrder), inMatch: true);
         PopupTemplates.AddRoot();
         new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         var manager = new GameObject(nameof(OnGameManager)).AddComponent<OnGameManager>();

@@ -11,7 +11,6 @@ public static class HomeScene
     public const string PlayLabel = "开始游戏";
 
     private static readonly Color Go = new(96, 206, 72);
-    private static readonly Color Shade = new(24, 20, 52, 170);
     private static readonly Vector3 PodiumTop = new(0f, 0.6f, 0f);
 
     public static void Build(Scene scene)
@@ -56,22 +55,13 @@ public static class HomeScene
     private static void AddScreen(HomeMenu menu)
     {
         var root = UiFactory.Canvas("HomeScreen", sortOrder: 10).Transform;
-        menu.coins = Counter(root, "Coins", SpriteKind.Coin, new Vector2(40f, 40f));
+        // The top bar owns the balance; the menu writes it on its first frame.
+        menu.coins = TopBarLayout.Build(UiFactory.Canvas(GameScene.TopBarName, sortOrder: 20), inMatch: false).textCurrency;
         menu.level = UiFactory.Text(root, "Level", "", 64f, Color.White, outline: true);
         menu.level.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(500f, 90f));
         var play = UiFactory.Button(root, PlayButtonName, PlayLabel, Go, 80f);
         play.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(620f, 180f));
         play.Clicked += menu.OnPlayButtonClicked;
-    }
-
-    private static Text Counter(Transform root, string name, SpriteKind icon, Vector2 at)
-    {
-        var pill = UiFactory.Image(root, name, SpriteKind.RoundedRect, Shade);
-        pill.Rect.Place(Vector2.Zero, at, new Vector2(330f, 90f));
-        UiFactory.Image(pill.Transform, "Icon", icon, Color.White).Rect.Place(new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(110f, 110f));
-        var count = UiFactory.Text(pill.Transform, "Count", "", 56f, Color.White, outline: true);
-        count.Rect.Place(new Vector2(0.5f), new Vector2(10f, 0f), new Vector2(180f, 80f));
-        return count;
     }
 
     private static MeshRenderer Solid(string name, MeshShape shape, Color color, Vector3 position, Vector3 size)
