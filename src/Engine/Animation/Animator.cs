@@ -153,8 +153,11 @@ public sealed class Animator : Component
 
     private void TakeTransition(AnimatorState current)
     {
-        foreach (var transition in current.Transitions)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var transitions = current.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             var index = IndexOf(transition.Parameter);
             if (index < 0 || values[index] == 0f)
             {

@@ -44,6 +44,29 @@ public sealed class SkinWearingTests : IDisposable
     }
 
     [Fact]
+    public void The_frost_body_ices_every_part_of_the_worn_body_and_thaws_back()
+    {
+        var parts = fighter.Model.charMesh!.Renderers;
+
+        fighter.Model.SetFrozenLook(true);
+        Assert.All(parts, p => Assert.True(p.Frozen));
+        fighter.Model.SetFrozenLook(false);
+
+        Assert.All(parts, p => Assert.False(p.Frozen));
+    }
+
+    [Fact]
+    public void A_skin_outside_the_list_is_logged_and_the_body_stays()
+    {
+        var worn = fighter.Model.charMesh;
+
+        fighter.Model.SetUpCharacterSkin(config.Skins.Count);
+
+        Assert.Same(worn, fighter.Model.charMesh);
+        Assert.Equal(1, fighter.Runtime.Log.WarningCount);
+    }
+
+    [Fact]
     public void A_bot_wears_a_look_of_the_match_pool()
     {
         config.enemySkinMeshTemp = [Look("Robot")];

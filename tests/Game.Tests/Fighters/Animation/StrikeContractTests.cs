@@ -68,6 +68,17 @@ public sealed class StrikeContractTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Combat11", 1)]
+    [InlineData("Combat12", 2)]
+    [InlineData("Combat13", 3)]
+    public void The_combo_tiers_land_one_two_and_three_strikes(string state, int strikes)
+    {
+        PlayToEnd(state);
+
+        Assert.Equal(strikes, fighter.Events.Calls.Count(c => c == "OnAttack"));
+    }
+
+    [Theory]
     [InlineData("Combat13", true)]
     [InlineData("Combat11", false)]
     [InlineData("Combat12", false)]
