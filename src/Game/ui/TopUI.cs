@@ -284,9 +284,10 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar
     /// <summary>In a match: the HUD's joystick. At home, where there is no match hub: the saved balance.</summary>
     private void TakeSceneContext()
     {
-        if (joystick is null && GameObject.FindObjectOfType<GamePanel>() is { } hud)
+        if (GameObject.FindObjectOfType<GamePanel>() is { } hud)
         {
-            joystick = hud.JoystickPanel;
+            joystick ??= hud.JoystickPanel;
+            tutorialHand ??= hud.tutorialHand;
         }
         if (GameObject.FindObjectOfType<OnGameManager>() is not { } hub)
         {

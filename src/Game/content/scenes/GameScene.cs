@@ -32,6 +32,7 @@ public static class GameScene
         new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         var manager = new GameObject(nameof(OnGameManager)).AddComponent<OnGameManager>();
         manager.MainCanvas = hud;
+        GamePanelLayout.Build(hud, manager);
         setup.manager = manager;
     }
 
