@@ -40,6 +40,6 @@ public sealed class ObstacleSpawner : Behaviour
         }
         while (!IsOutsideInnerBox(randomPos));
         var obstacle = obstacles[Rng.Range(0, obstacles.Length)].Instantiate();
-        obstacle.Transform.SetPositionAndRotation(randomPos, Quaternion.Identity);
+        ArenaPlacement.Put(obstacle, randomPos, Quaternion.Identity);
     }
 }

@@ -34,9 +34,9 @@ public sealed class SpawnObjects : Behaviour
     {
         var yaw = Rng.Range(0f, 360f);
         var index = Rng.Range(0, spawnPoint.Count);
-        var placed = template.Instantiate().Transform;
-        placed.SetPositionAndRotation(spawnPoint[index].Position, MathUtil.Euler(0f, yaw, 0f));
-        placed.SetParent(Transform, worldPositionStays: true);
+        var placed = template.Instantiate();
+        ArenaPlacement.Put(placed, spawnPoint[index].Position, MathUtil.Euler(0f, yaw, 0f));
+        placed.Transform.SetParent(Transform, worldPositionStays: true);
         spawnPoint.RemoveAt(index);
     }
 }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 /// <summary>
 /// Builds one arena of the match scene from its data: floor, walls, liquid pools, the generator,
-/// the obstacle ring and the throwables. The root is built switched off, so nothing in it wakes
+/// the obstacle ring, the throwables and the pickups. The root is built switched off, so nothing in it wakes
 /// before the match core switches on the arena of the level.
 /// </summary>
 public static class ArenaBuilder
@@ -15,6 +15,7 @@ public static class ArenaBuilder
     public const string RingName = "Obstacle Spawner";
     public const string ThrowablesName = "Spawn Objects";
     public const string PoolName = "Pool";
+    public const string PickupsName = "Pickups";
 
     private const float WallHeight = 1.4f;
     private const float WallThickness = 1f;
@@ -34,6 +35,7 @@ public static class ArenaBuilder
         AddGenerator(runtime, root.Transform, data.generator);
         var ring = AddRing(runtime, root.Transform, data.obstacleRing);
         AddThrowables(runtime, root.Transform, data.throwables);
+        AddPickups(runtime, root.Transform, data);
         return new MapInGame { map = root, mapSize = data.mapSize, navmesh = root, obstacleSpawner = ring.GameObject };
     }
 
@@ -116,6 +118,27 @@ public static class ArenaBuilder
             var point = Child(points, "Point");
             point.Transform.LocalPosition = position;
             spawner.spawnPoint.Add(point.Transform);
+        }
+    }
+
+    private static void AddPickups(GameRuntime runtime, Transform root, ArenaData data)
+    {
+        var holder = Child(root, PickupsName).Transform;
+        foreach (var pickup in data.pickups)
+        {
+            var kind = (InGameItem.TypeItem)pickup.kind;
+            if (!Enum.IsDefined(kind) || !float.IsFinite(pickup.value) || pickup.value <= 0f)
+            {
+                runtime.Log.Warning($"arena \"{data.name}\": pickup {pickup.kind} worth {pickup.value} at {pickup.position} left out: its kind or value makes no sense");
+                continue;
+            }
+            if (runtime.Templates.Instantiate(ItemTemplates.PickupPath(kind), holder) is not { } placed)
+            {
+                runtime.Log.Warning($"arena \"{data.name}\": pickup {kind} has no template");
+                continue;
+            }
+            placed.Transform.LocalPosition = pickup.position;
+            placed.GetComponent<InGameItem>()!.value = pickup.value;
         }
     }
 }

@@ -4,8 +4,9 @@ using Teko.Framework.SDKs.Analytic;
 
 /// <summary>
 /// Wakes first in the match scene: starts the analytics check and fills the bot look pool when the
-/// match was entered without the start-up and home screens, builds every arena of the content into the match core and tints sky and sun to
-/// the theme of the level's arena. Runs as a creation step so the content is loaded by then.
+/// match was entered without the start-up and home screens, builds every arena of the content into
+/// the match core, tints sky and sun to the theme of the level's arena and hands the match core that
+/// arena's secret box. Runs as a creation step so the content is loaded by then.
 /// </summary>
 public sealed class MatchSceneSetup : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed class MatchSceneSetup : Behaviour
         {
             manager.Maps = [.. config.arenas.Select((arena, index) => ArenaBuilder.Build(Runtime, arena, index))];
         }
-        TintToArena(config);
+        ArmArenaOfLevel(config);
     }
 
     // Without the start-up scene nobody has started the analytics check; the match's first events wait for it.
@@ -39,14 +40,23 @@ public sealed class MatchSceneSetup : Behaviour
         }
     }
 
-    private void TintToArena(GlobalConfig config)
+    private void ArmArenaOfLevel(GlobalConfig config)
     {
         var index = config.CurrentLevelEntry().map;
         if ((uint)index >= (uint)config.arenas.Count)
         {
             return;
         }
-        var look = ArenaLook.Of(config.arenas[index].theme);
+        var arena = config.arenas[index];
+        TintTo(ArenaLook.Of(arena.theme));
+        if (manager is not null)
+        {
+            GiveSecretBox(manager, arena.secretBox);
+        }
+    }
+
+    private void TintTo(ArenaLook look)
+    {
         if (sceneCamera is not null)
         {
             sceneCamera.BackgroundColor = look.Sky;
@@ -56,5 +66,12 @@ public sealed class MatchSceneSetup : Behaviour
         {
             sun.Ambient = look.Ambient;
         }
+    }
+
+    private void GiveSecretBox(OnGameManager match, SecretBoxData box)
+    {
+        match.SecretBox = ArenaTemplates.Resolve(Runtime, box.variants.Select(variant => variant.template));
+        match.spawnBoxCD = box.spawnBoxCD;
+        match.center = box.center;
     }
 }
