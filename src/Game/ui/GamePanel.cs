@@ -15,6 +15,9 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud
 
     public Joystick? JoystickPanel;
 
+    /// <summary>The match was paused from a pause button; the next joystick push resumes it.</summary>
+    public bool isPause;
+
     public void SetSkillBtnsEnable(bool set)
     {
     }
