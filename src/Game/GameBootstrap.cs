@@ -10,6 +10,8 @@ public static class GameBootstrap
         (SCENE_NAME.Game, GameScene.Build),
         (PlaceholderScene.Name, PlaceholderScene.Build),
         (ShowcaseScene.Name, ShowcaseScene.Build),
+        (PopupShowcase.LoseScene, PopupShowcase.BuildLose),
+        (PopupShowcase.PauseScene, PopupShowcase.BuildPause),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);

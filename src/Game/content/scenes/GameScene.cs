@@ -28,7 +28,7 @@ public static class GameScene
         setup.sceneCamera = AddCamera(spawn);
         var hud = UiFactory.Canvas(HudName, HudSortOrder);
         TopBarLayout.Build(UiFactory.Canvas(TopBarName, TopBarSortOrder), inMatch: true);
-        PopupTemplates.AddRoot();
+        PauseMenuLayout.Build(hud.Transform, PopupTemplates.AddRoot().Transform);
         new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         var manager = new GameObject(nameof(OnGameManager)).AddComponent<OnGameManager>();
         manager.MainCanvas = hud;

@@ -1,0 +1,55 @@
+using Engine.UI;
+
+/// <summary>
+/// The match's menu button: pauses through the top bar's pause toggle, so both show the match as
+/// paused, and opens the pause menu over the frozen match. Closing the menu is the toggle's
+/// continue: the joystick comes back and its next push resumes play.
+/// </summary>
+public sealed class PauseMenuButton : Behaviour
+{
+    public Button? button;
+
+    public PausePopup? popup;
+
+    private static OnGameManager Match => OnGameManager.Instance;
+
+    private static TopUI TopBar => TopUI.Instance;
+
+    public void OnPauseButtonClicked()
+    {
+        // A match that has ended belongs to its win or lose popup; one already paused has its menu up.
+        if (popup is null || !(Match.IsPlaying || Match.IsPreparing))
+        {
+            return;
+        }
+        if (TopBar.countTap == 0)
+        {
+            TopBar.OnPauseButtonClicked();
+        }
+        popup.GameObject.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        button?.Clicked += OnPauseButtonClicked;
+        popup?.OnClose = OnMenuClosed;
+    }
+
+    protected override void Start()
+    {
+        // The first level cannot be paused.
+        if (DataManager.Instance.userData.CurrentLevel == 1 && button is not null)
+        {
+            button.Interactable = false;
+        }
+    }
+
+    private void OnMenuClosed()
+    {
+        if (TopBar.countTap == 1)
+        {
+            TopBar.OnPauseButtonClicked();
+        }
+        Match.Joystick?.Show();
+    }
+}
