@@ -10,6 +10,7 @@ public static class GameBootstrap
         (SCENE_NAME.Game, GameScene.Build),
         (PlaceholderScene.Name, PlaceholderScene.Build),
         (ShowcaseScene.Name, ShowcaseScene.Build),
+        (WinPopupShowcase.SceneName, WinPopupShowcase.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);

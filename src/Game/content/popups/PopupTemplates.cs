@@ -13,6 +13,7 @@ public static class PopupTemplates
         runtime.Templates.Register(UIHelper.TemplatePath(UIHelper.SmallMessagePopup), MessagePopupTemplate.BuildSmall);
         runtime.Templates.Register(UIHelper.TemplatePath(nameof(ExitPopUp)), ExitPopUpTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(nameof(ForceUpdate)), ForceUpdateTemplate.Build);
+        runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.GameWin), GameWinPopupTemplate.Build);
     }
 
     /// <summary>The "Popups" canvas a scene needs for popups opened without a parent.</summary>
