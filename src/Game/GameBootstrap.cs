@@ -12,6 +12,7 @@ public static class GameBootstrap
         (ShowcaseScene.Name, ShowcaseScene.Build),
         (PopupShowcase.LoseScene, PopupShowcase.BuildLose),
         (PopupShowcase.PauseScene, PopupShowcase.BuildPause),
+        (WinPopupShowcase.SceneName, WinPopupShowcase.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);

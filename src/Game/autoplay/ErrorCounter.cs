@@ -1,6 +1,8 @@
+using Teko.Framework.SDKs;
+
 /// <summary>
-/// Counts the error lines that report a failure. The match hub announces its two endings at error
-/// level; those are news, not failures.
+/// Counts the error lines that report a failure. The match hub announces its two endings and the
+/// remote sync its start at error level; those are news, not failures.
 /// </summary>
 public sealed class ErrorCounter : ILogSink
 {
@@ -13,7 +15,7 @@ public sealed class ErrorCounter : ILogSink
 
     public void Write(DateTime time, LogLevel level, string message)
     {
-        if (level < LogLevel.Error || OnGameManager.IsEndAnnouncement(message))
+        if (level < LogLevel.Error || OnGameManager.IsEndAnnouncement(message) || message == RemoteConfigSDK.SyncStartLine)
         {
             return;
         }

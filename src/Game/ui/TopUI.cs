@@ -11,7 +11,7 @@ using TekoSDK.Utility;
 /// the coin animations of the whole game: the counting balance, the coin flight into it and the
 /// red shake when a purchase lacks coins.
 /// </summary>
-public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar
+public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
 {
     private const float CountTime = 0.5f;
     private const float MusicFade = 0.5f;

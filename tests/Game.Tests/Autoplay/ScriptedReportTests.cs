@@ -24,6 +24,7 @@ public sealed class ScriptedReportTests
     [InlineData(LogLevel.Error, "the store could not be written", 1)]
     [InlineData(LogLevel.Error, "GAME OVERRRRRR!!!!", 0)]
     [InlineData(LogLevel.Error, "GAME COMPLETE!!!!!!!!!!", 0)]
+    [InlineData(LogLevel.Error, "KKKKKKKKKKKK", 0)]
     [InlineData(LogLevel.Warning, "no video is ready", 0)]
     public void Only_error_lines_that_report_a_failure_count(LogLevel level, string message, int counted)
     {

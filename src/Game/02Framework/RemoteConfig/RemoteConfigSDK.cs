@@ -15,6 +15,9 @@ namespace Teko.Framework.SDKs;
 /// </summary>
 public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
 {
+    /// <summary>Written at error level when the remote sync starts; it reports no failure.</summary>
+    public const string SyncStartLine = "KKKKKKKKKKKK";
+
     private const string RemoteSyncKey = "enableRemoteSync";
 
     public bool enableRemoteSync = true;
@@ -117,7 +120,7 @@ public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
         enableRemoteSync = Prefs.Store.GetInt(RemoteSyncKey, enableRemoteSync ? 1 : 0) == 1;
         if (enableRemoteSync)
         {
-            DebugHelper.Error("KKKKKKKKKKKK");
+            DebugHelper.Error(SyncStartLine);
             ServiceInitialize.Instance.onInitialized += LoadRemoteConfig;
             return;
         }
