@@ -24,5 +24,6 @@ public static class GameBootstrap
         }
         PopupTemplates.Register(runtime);
         ArenaTemplates.Register(runtime);
+        BotTemplate.Register(runtime);
     }
 }
