@@ -28,5 +28,6 @@ public static class GameBootstrap
         PopupTemplates.Register(runtime);
         ArenaTemplates.Register(runtime);
         ItemTemplates.Register(runtime);
+        BotTemplate.Register(runtime);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Game.Tests.Match;
 
@@ -36,6 +37,20 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void The_freeze_booster_freezes_every_bot_and_a_revive_stands_them_up_again()
+    {
+        using var match = new ItemsMatch();
+        EnemyController[] bots = [Bot(match, "A"), Bot(match, "B")];
+
+        match.Manager.FreezeAllBot();
+        Assert.All(bots, b => Assert.Equal(EnemyController.STATE.FROST, b.state));
+
+        match.Manager.PlayerRevive(null);
+        Assert.All(bots, b => Assert.Equal(EnemyController.STATE.IDLE, b.state));
+        Assert.All(bots, b => Assert.True(b.Enabled));
+    }
+
+    [Fact]
     public void The_revive_prepares_the_match_again_before_the_completion_runs()
     {
         using var match = new ItemsMatch();
@@ -58,10 +73,11 @@ public sealed class BoosterTests
 
     private static EnemyController Bot(ItemsMatch match, string name)
     {
-        var bot = new GameObject(name) { Tag = GAME_TAG.Enemy };
-        var controller = bot.AddComponent<EnemyController>();
-        bot.AddComponent<EnemyManager>().enemyController = controller;
-        match.Manager.Bots.Add(controller);
-        return controller;
+        GlobalConfig.Instance.SetUpSkinMesh();
+        var bot = BotTemplate.Spawn(match.Runtime, Vector3.Zero, Quaternion.Identity);
+        bot.GameObject.Name = name;
+        // Set-up lists the bot in the match.
+        bot.SetupEnemy(0, name);
+        return bot.enemyController!;
     }
 }

@@ -6,7 +6,7 @@ using Engine.UI;
 /// <summary>
 /// The match scene: every arena of the content (only the level's one switched on), the player's
 /// place, the match camera, the sun, the places of the HUD and top bar, the popup root, the
-/// tutorial marker and the match core.
+/// tutorial marker, the match core and the spawner of the level's bots.
 /// </summary>
 public static class GameScene
 {
@@ -34,6 +34,7 @@ public static class GameScene
         manager.MainCanvas = hud;
         GamePanelLayout.Build(hud, manager);
         setup.manager = manager;
+        BotsSpawner.AddToMatch();
     }
 
     /// <summary>Behind and above the player's place, looking down at it.</summary>
