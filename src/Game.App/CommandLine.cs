@@ -18,6 +18,7 @@ public static class CommandLine
           --seed N               seed of the random generator (default 1)
           --scene NAME           start in the named scene (e.g. showcase) instead of the first one
           --autoplay             a scripted player plays; headless, it plays one match and prints its summary
+          --matches N            with --autoplay: play N matches in a row and print the session's summary
           --level N              play level N of the level list next (stored as the current level)
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
@@ -46,6 +47,13 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--matches":
+                    if (!TryInt(Next(), out var matches) || matches < 1)
+                    {
+                        return Fail("--matches needs a number of matches, 1 or more");
+                    }
+                    options = options with { Matches = matches };
                     break;
                 case "--data-dir":
                     var dir = Next();
@@ -142,6 +150,10 @@ public static class CommandLine
 
     private static (LaunchOptions?, string?) Check(LaunchOptions options, bool afterGiven)
     {
+        if (options.Matches is not null && !options.Autoplay)
+        {
+            return Fail("--matches goes with --autoplay");
+        }
         if (options.Frames is not null && !options.Headless)
         {
             return Fail("--frames goes with --headless");

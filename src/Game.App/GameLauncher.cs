@@ -132,11 +132,11 @@ public static class GameLauncher
         var host = new HeadlessHost(runtime: runtime);
         if (options.Autoplay && options.Frames is null)
         {
-            return PlayOneMatch(runtime, host, errors);
+            return options.Matches is int matches ? PlaySession(runtime, host, errors, matches) : PlayOneMatch(runtime, host, errors);
         }
         if (options.Autoplay)
         {
-            StartScriptedPlayer(host.Input, errors);
+            StartScriptedPlayer(host.Input, errors, options.Matches);
         }
         if (options.Frames is int frames)
         {
@@ -171,10 +171,30 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
-    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors)
+    /// <summary>Headless autoplay: matches in a row through the real popups and home, then the session's summary line.</summary>
+    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, int matches)
+    {
+        SessionSummary? summary = null;
+        StartScriptedPlayer(host.Input, errors, matches).SessionEnded += s => summary ??= s;
+        var limit = MatchTimeLimitSeconds * matches;
+        while (summary is null && !runtime.App.QuitRequested && runtime.Time.Elapsed < limit)
+        {
+            host.RunFrames(1);
+        }
+        if (summary is null)
+        {
+            Console.Error.WriteLine($"Game.App: the scripted session did not end within {limit / 60} minutes of game time");
+            return ExitCodes.StartFailed;
+        }
+        Console.WriteLine(summary.ToJson());
+        return ExitCodes.Ok;
+    }
+
+    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, int? matches = null)
     {
         var player = new GameObject(nameof(ScriptedPlayer)).AddComponent<ScriptedPlayer>();
         player.Use(input, errors);
+        player.MatchesWanted = matches ?? 0;
         return player;
     }
 
@@ -185,7 +205,7 @@ public static class GameLauncher
         if (options.Autoplay)
         {
             scripted = new ScriptedInput();
-            StartScriptedPlayer(scripted, errors);
+            StartScriptedPlayer(scripted, errors, options.Matches);
         }
         var windowOptions = new WindowOptions
         {

@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     /// <summary>The scripted player plays instead of the devices.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: matches to play in a row; null plays one (headless) or on without end.</summary>
+    public int? Matches { get; init; }
+
     public ulong Seed { get; init; } = 1;
 
     /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>

@@ -1,173 +1,172 @@
-using System.Numerics;
 using Engine.Input;
+using Engine.UI;
 
 /// <summary>
-/// Plays matches through the input devices as a person would: pushes the stick at the nearest
-/// bot, lets go in reach to punch, steps aside when a wall holds it. It lives across scenes and
-/// reports each match when it ends.
+/// Plays the game through the input devices as a person would: fights each match, answers its
+/// popups, pauses now and then, and presses play at home. It lives across scenes and reports each
+/// match when it ends and the session when the wanted number of matches is played.
 /// </summary>
 public sealed class ScriptedPlayer : Behaviour
 {
-    private const float PunchReach = 2.6f;
-    private const int SearchEveryFrames = 30;
-    private const float StuckAfterSeconds = 0.8f;
-    private const float SidestepSeconds = 0.5f;
-    private const float StuckDistance = 0.05f;
+    // Roughly one pause in a minute and a half of play.
+    private const float PausesPerSecond = 1f / 90f;
+    private const float PausedForSeconds = 1.5f;
 
-    private readonly MatchTally tally = new();
-    private ScriptedInput input = new();
-    private OnGameManager? match;
+    private readonly MatchTally match = new();
+    private readonly SessionTally session = new();
+    private readonly MatchFighter fighter = new();
+    private readonly EndScreenChoices endScreens = new();
+    private ErrorCounter? errors;
+    private OnGameManager? hub;
     private PlayerController? player;
-    private int framesToSearch;
-    private Vector3 lastPosition;
-    private float stuckFor;
-    private float sidestepFor;
-    private Vector2 sidestep;
+    private PauseMenuButton? pauseButton;
+    private double resumeAt;
+    private bool sessionReported;
 
     /// <summary>Called once per match when it ends.</summary>
     public event Action<MatchSummary>? MatchEnded;
 
+    /// <summary>Called once when <see cref="MatchesWanted"/> matches have been played and the player is home.</summary>
+    public event Action<SessionSummary>? SessionEnded;
+
+    /// <summary>0: play on without end.</summary>
+    public int MatchesWanted { get; set; }
+
     /// <summary>Feeds the stick and taps into this input, which the host must poll.</summary>
-    public void Use(ScriptedInput source, ErrorCounter errors)
+    public void Use(ScriptedInput source, ErrorCounter errorCounter)
     {
-        input = source;
-        tally.Errors = errors;
+        fighter.Input = source;
+        endScreens.Tapper.Input = source;
+        errors = errorCounter;
+        match.Errors = errorCounter;
     }
 
     protected override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
 
     protected override void Update()
     {
-        if (!FindMatch(out var current))
+        var scene = Runtime.Scenes.ActiveScene.Name;
+        if (scene == SCENE_NAME.Game)
         {
-            Stick(Vector2.Zero);
+            PlayMatch();
+        }
+        else if (scene == SCENE_NAME.Home)
+        {
+            AtHome();
+        }
+        else
+        {
+            fighter.Release();
+        }
+    }
+
+    private void AtHome()
+    {
+        fighter.Release();
+        session.BackHome();
+        if (MatchesWanted > 0 && session.Matches >= MatchesWanted)
+        {
+            if (!sessionReported)
+            {
+                sessionReported = true;
+                SessionEnded?.Invoke(session.Summary(errors?.Count ?? 0));
+            }
             return;
         }
-        if (current.IsPreparing || current.IsPausing)
+        endScreens.Tapper.TryTap(GameObject.Find(HomeScene.PlayButtonName)?.GetComponent<Button>(), Runtime);
+    }
+
+    private void PlayMatch()
+    {
+        if (!FindHub(out var current))
         {
-            WalkAtNearestBot();
+            fighter.Release();
+            return;
         }
-        else if (current.IsPlaying)
+        if (current.IsPlaying)
         {
-            tally.Watch(current, Runtime.Time.Elapsed);
-            Fight();
+            session.MatchStarted();
+            match.Watch(current, Runtime.Time.Elapsed);
+            if (!MaybePause())
+            {
+                fighter.Fight(current, player, Runtime);
+            }
+        }
+        else if (current.IsPausing)
+        {
+            ResumeWhenRested(current);
+        }
+        else if (current.IsPreparing)
+        {
+            fighter.WalkAtNearestBot(current, player, Runtime);
         }
         else if (current.IsGameComplete || current.IsGameOver)
         {
-            Stick(Vector2.Zero);
-            if (tally.TryEnd(current, Runtime.Time.Elapsed) is { } summary)
-            {
-                MatchEnded?.Invoke(summary);
-            }
+            AnswerEndScreens(current);
         }
     }
 
-    private bool FindMatch(out OnGameManager current)
+    private bool FindHub(out OnGameManager current)
     {
-        if (match is null || match.IsDestroyed)
+        if (hub is null || hub.IsDestroyed)
         {
-            match = null;
-            player = null;
-            if (--framesToSearch <= 0)
-            {
-                framesToSearch = SearchEveryFrames;
-                match = GameObject.FindObjectOfType<OnGameManager>();
-                tally.Reset();
-            }
-        }
-        current = match!;
-        return match is { isLoaded: true };
-    }
-
-    private void Fight()
-    {
-        if (Player() is not { } fighter)
-        {
-            Stick(Vector2.Zero);
-            return;
-        }
-        if (fighter.state is PlayerController.STATE.ATTACKING or PlayerController.STATE.HURT
-            or PlayerController.STATE.DIE or PlayerController.STATE.WIN)
-        {
-            Stick(Vector2.Zero);
-            return;
-        }
-        if (NearestBot(fighter.Transform.Position, out var offset, out var distance) && distance <= PunchReach
-            && fighter.state == PlayerController.STATE.MOVING && !fighter.isDrivingCar)
-        {
-            // Letting go of the stick while walking throws the punch.
-            Stick(Vector2.Zero);
-            return;
-        }
-        WalkAtNearestBot();
-    }
-
-    private void WalkAtNearestBot()
-    {
-        if (Player() is not { } fighter || !NearestBot(fighter.Transform.Position, out var offset, out var distance))
-        {
-            Stick(Vector2.Zero);
-            return;
-        }
-        var towards = distance > 0.001f ? new Vector2(offset.X, offset.Z) / distance : Vector2.UnitY;
-        Stick(AvoidWalls(fighter.Transform.Position, towards));
-    }
-
-    /// <summary>A stick pushed into a wall moves nothing; a person would step aside for a moment.</summary>
-    private Vector2 AvoidWalls(Vector3 position, Vector2 towards)
-    {
-        var dt = Runtime.Time.DeltaTime;
-        if (sidestepFor > 0f)
-        {
-            sidestepFor -= dt;
-            return sidestep;
-        }
-        var moved = Vector3.DistanceSquared(position, lastPosition) > StuckDistance * StuckDistance * dt;
-        lastPosition = position;
-        stuckFor = moved ? 0f : stuckFor + dt;
-        if (stuckFor < StuckAfterSeconds)
-        {
-            return towards;
-        }
-        stuckFor = 0f;
-        sidestepFor = SidestepSeconds;
-        var side = Runtime.Random.Range(0, 2) == 0 ? 1f : -1f;
-        sidestep = new Vector2(-towards.Y * side, towards.X * side);
-        return sidestep;
-    }
-
-    private bool NearestBot(Vector3 from, out Vector3 offset, out float distance)
-    {
-        offset = default;
-        distance = float.MaxValue;
-        var bots = match!.Bots;
-        for (var i = 0; i < bots.Count; i++)
-        {
-            var bot = bots[i];
-            if (bot.IsDestroyed)
-            {
-                continue;
-            }
-            var toBot = bot.Transform.Position - from;
-            toBot.Y = 0f;
-            var length = toBot.Length();
-            if (length < distance)
-            {
-                distance = length;
-                offset = toBot;
-            }
-        }
-        return distance < float.MaxValue;
-    }
-
-    private PlayerController? Player()
-    {
-        if (player is null || player.IsDestroyed)
-        {
+            hub = GameObject.FindObjectOfType<OnGameManager>();
             player = GameObject.FindObjectOfType<PlayerController>();
+            pauseButton = GameObject.FindObjectOfType<PauseMenuButton>();
+            match.Reset();
+            endScreens.NewMatch();
         }
-        return player;
+        current = hub!;
+        return hub is { isLoaded: true };
     }
 
-    private void Stick(Vector2 direction) => input.GamepadStick = direction;
+    private bool MaybePause()
+    {
+        if (pauseButton?.button is not { IsInteractable: true } button
+            || Runtime.Random.Value >= PausesPerSecond * Runtime.Time.DeltaTime)
+        {
+            return false;
+        }
+        fighter.Release();
+        endScreens.Tapper.Input.Click(button.Rect.ScreenCentre);
+        resumeAt = Runtime.Time.UnscaledElapsed + PausedForSeconds;
+        return true;
+    }
+
+    /// <summary>The pause menu is closed after a moment; the stick's next push resumes play.</summary>
+    private void ResumeWhenRested(OnGameManager current)
+    {
+        if (Runtime.Time.UnscaledElapsed < resumeAt)
+        {
+            fighter.Release();
+            return;
+        }
+        if (pauseButton?.popup is { } menu && menu.GameObject.ActiveInHierarchy)
+        {
+            fighter.Release();
+            endScreens.Tapper.TryTap(menu.btnClose, Runtime);
+            return;
+        }
+        fighter.WalkAtNearestBot(current, player, Runtime);
+    }
+
+    private void AnswerEndScreens(OnGameManager current)
+    {
+        fighter.Release();
+        session.MatchEnded(current.IsGameComplete);
+        if (match.TryEnd(current, Runtime.Time.Elapsed) is { } summary)
+        {
+            MatchEnded?.Invoke(summary);
+        }
+        if (GameObject.FindObjectOfType<GameWinPopup>() is { } win)
+        {
+            endScreens.AnswerWin(win, Runtime);
+        }
+        else if (GameObject.FindObjectOfType<GameLosePopup>() is { } lose && endScreens.AnswerLoss(lose, Runtime))
+        {
+            session.Revived();
+            // The revived match reports again when it ends.
+            match.Reset();
+        }
+    }
 }

@@ -25,6 +25,9 @@ public sealed class CommandLineTests
     [InlineData("--level", "--level needs")]
     [InlineData("--level 0", "--level needs")]
     [InlineData("--level five", "--level needs")]
+    [InlineData("--autoplay --matches 0", "--matches needs")]
+    [InlineData("--autoplay --matches many", "--matches needs")]
+    [InlineData("--matches 3", "--matches goes with --autoplay")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
     public void Bad_input_gives_one_readable_line(string line, string expected)
@@ -40,10 +43,10 @@ public sealed class CommandLineTests
     public void Good_input_is_read_into_options()
     {
         var (options, error) = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--autoplay"]);
+            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--autoplay", "--matches", "3"]);
 
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, Autoplay = true }, options);
+        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, Autoplay = true, Matches = 3 }, options);
     }
 
     [Theory]

@@ -1,0 +1,40 @@
+using Engine.Input;
+using Engine.UI;
+
+/// <summary>
+/// Taps buttons the way a person does: only a button that can take the tap, and only after it has
+/// been on screen for a moment of reaction time (real time, so a paused match does not stall it).
+/// </summary>
+public sealed class ScreenTapper
+{
+    private const float ReactionMin = 0.4f;
+    private const float ReactionMax = 1.1f;
+
+    private Button? waitingFor;
+    private double tapAt;
+
+    public ScriptedInput Input { get; set; } = new();
+
+    /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
+    public bool TryTap(Button? button, GameRuntime runtime)
+    {
+        if (button is not { IsInteractable: true })
+        {
+            return false;
+        }
+        var now = runtime.Time.UnscaledElapsed;
+        if (!ReferenceEquals(button, waitingFor))
+        {
+            waitingFor = button;
+            tapAt = now + runtime.Random.Range(ReactionMin, ReactionMax);
+            return false;
+        }
+        if (now < tapAt)
+        {
+            return false;
+        }
+        Input.Click(button.Rect.ScreenCentre);
+        waitingFor = null;
+        return true;
+    }
+}

@@ -1,0 +1,66 @@
+/// <summary>
+/// Keeps the numbers of a scripted session: each match's saved balance at its start, and what the
+/// saved balance holds once the player is home again.
+/// </summary>
+public sealed class SessionTally
+{
+    private int matchStartCoins;
+    private bool inMatch;
+    private bool lastWon;
+
+    public int Matches { get; private set; }
+
+    public int Wins { get; private set; }
+
+    public int Losses { get; private set; }
+
+    public int Revives { get; private set; }
+
+    public int StartCoins { get; private set; } = -1;
+
+    public long Rewards { get; private set; }
+
+    private static UserData User => DataManager.Instance.userData;
+
+    public void MatchStarted()
+    {
+        if (inMatch)
+        {
+            return;
+        }
+        inMatch = true;
+        matchStartCoins = User.Currency;
+        if (StartCoins < 0)
+        {
+            StartCoins = matchStartCoins;
+        }
+    }
+
+    /// <summary>Seen in every frame of an ended match; a revive can still turn a loss into a win.</summary>
+    public void MatchEnded(bool won) => lastWon = won;
+
+    public void Revived() => Revives++;
+
+    /// <summary>Back home: the match is over for good and what its popups stored is in the save.</summary>
+    public void BackHome()
+    {
+        if (!inMatch)
+        {
+            return;
+        }
+        inMatch = false;
+        Matches++;
+        if (lastWon)
+        {
+            Wins++;
+        }
+        else
+        {
+            Losses++;
+        }
+        Rewards += User.Currency - matchStartCoins;
+    }
+
+    public SessionSummary Summary(int errors) =>
+        new(Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, User.CurrentLevel, User.LevelInGame, errors);
+}
