@@ -33,6 +33,7 @@ public static class GameScene
         var manager = new GameObject(nameof(OnGameManager)).AddComponent<OnGameManager>();
         manager.MainCanvas = hud;
         setup.manager = manager;
+        PlayerTemplate.Spawn(spawn);
     }
 
     /// <summary>Behind and above the player's place, looking down at it.</summary>

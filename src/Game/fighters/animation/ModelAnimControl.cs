@@ -15,6 +15,9 @@ public class ModelAnimControl : Behaviour
     /// <summary>Growth slows a fighter's animations down to this factor and no further, so walks never freeze.</summary>
     public const float MinRunAnimSpeed = 0.5f;
 
+    /// <summary>How much each growth step slows a fighter's animations.</summary>
+    public const float GrowthSlowdown = 0.1f;
+
     public FighterModel? charMesh;
 
     public Animator? modelAnimator;
@@ -37,7 +40,22 @@ public class ModelAnimControl : Behaviour
 
     protected override void Start() => Anim.Speed = 1f;
 
-    public void SetUpCharacterSkin(int id) => Wear(PlayerSkinLook.Of(GlobalConfig.Instance.Skins[id]));
+    public void SetUpCharacterSkin(int id)
+    {
+        var skins = GlobalConfig.Instance.Skins;
+        if ((uint)id >= (uint)skins.Count)
+        {
+            Log.Warning($"{GameObject.Name}: no character skin {id} among {skins.Count}; the body stays as it is");
+            return;
+        }
+        Wear(PlayerSkinLook.Of(skins[id]));
+    }
+
+    /// <summary>The animation speed factor after one more growth step, never below <see cref="MinRunAnimSpeed"/>.</summary>
+    public static float SlowedByGrowth(float speed) => MathF.Max(speed - GrowthSlowdown, MinRunAnimSpeed);
+
+    /// <summary>The speed factor of the movement states.</summary>
+    public void SetRunAnimSpeed(float factor) => Anim.SetFloat(FighterAnimations.SpeedMultiplier, factor);
 
     public virtual void SetupEnemy()
     {
@@ -61,6 +79,15 @@ public class ModelAnimControl : Behaviour
             part.Color = material.Color;
             part.Texture = material.Texture;
             part.Lit = material.Lit;
+        }
+    }
+
+    /// <summary>The frost body: every part of the worn body iced over, in the pose it froze in.</summary>
+    public void SetFrozenLook(bool frozen)
+    {
+        if (charMesh is not null)
+        {
+            charMesh.Frozen = frozen;
         }
     }
 
