@@ -30,6 +30,8 @@ internal sealed class ItemsMatch : IDisposable
         audio.AddComponent<SoundManager>().FillFrom(GameSounds.Shared);
         Host.StartAds();
         Scene = MatchScene.Build(level);
+        // The HUD looks at the connection again when play starts.
+        Runtime.App.ForceOffline = !online;
         GlobalConfig.Instance.connection = online;
         Manager.SecretBox = [.. Boxes.Select(name => Runtime.Templates.Load(name)!)];
         Manager.spawnBoxCD = SpawnDelay;

@@ -63,7 +63,10 @@ public sealed class GameSceneTests : IDisposable
 
         var spawn = GameObject.Find(GameScene.PlayerSpawnName)!.Transform;
         var camera = GameObject.FindObjectOfType<CameraController>()!;
-        Assert.Same(spawn, camera.Player);
+        var player = GameObject.FindObjectOfType<PlayerController>()!.Transform;
+        Assert.Same(player, camera.Player);
+        Assert.Equal(spawn.Position.X, player.Position.X, 3);
+        Assert.Equal(spawn.Position.Z, player.Position.Z, 3);
         Assert.Equal(50f, MathF.Atan2(camera.offset.Y, -camera.offset.Z) * 180f / MathF.PI, 3);
         Assert.Same(GameObject.Find(GameScene.HudName)!.GetComponent<Canvas>(), run.Manager.MainCanvas);
         Assert.NotNull(GameObject.Find(GameScene.TopBarName));

@@ -34,6 +34,7 @@ public static class GameScene
         manager.MainCanvas = hud;
         GamePanelLayout.Build(hud, manager);
         setup.manager = manager;
+        PlayerTemplate.Spawn(spawn);
         BotsSpawner.AddToMatch();
     }
 

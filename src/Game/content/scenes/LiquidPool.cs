@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 
-/// <summary>A water or lava volume drawn as a glowing pool with a trigger over it; the slowing comes later.</summary>
+/// <summary>A water or lava volume drawn as a glowing pool with a trigger over it that slows the fighters inside.</summary>
 public static class LiquidPool
 {
     private const float SurfaceHeight = 0.03f;
@@ -20,6 +20,7 @@ public static class LiquidPool
         trigger.IsTrigger = true;
         trigger.Size = volume.size;
         trigger.Center = new Vector3(0f, volume.size.Y / 2f, 0f);
+        pool.AddComponent<WaterLava>();
     }
 
     private static (Color Surface, Color Core, Color Rim) Colours(LiquidKind kind) => kind == LiquidKind.lava

@@ -28,4 +28,14 @@ public static class GameLayers
         PhysicsLayers.SetName(Obstacle, nameof(Obstacle));
         PhysicsLayers.SetName(Pickup, nameof(Pickup));
     }
+
+    /// <summary>
+    /// Names the layers and keeps strike volumes from touching each other: two fists meeting are
+    /// no hit, and a fist's overlap reaches its fighter's body behaviours too.
+    /// </summary>
+    public static void Configure(GameRuntime runtime)
+    {
+        Register();
+        PhysicsWorld.Of(runtime).SetLayersCollide(HitBox, HitBox, false);
+    }
 }

@@ -40,6 +40,21 @@ public sealed class HitBox : Behaviour
 
     protected override void Awake() => collider ??= GetComponent<Collider>();
 
+    /// <summary>Makes the object a strike volume of the owner: tagged, on the hit-box layer, with a trigger sphere.</summary>
+    public static HitBox AddTo(GameObject volume, Transform owner, float radius, HitEffectPool? effect)
+    {
+        volume.Tag = GAME_TAG.HitBox;
+        volume.Layer = GameLayers.HitBox;
+        var sphere = volume.GetComponent<SphereCollider>() ?? volume.AddComponent<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.IsTrigger = true;
+        var hitBox = volume.GetComponent<HitBox>() ?? volume.AddComponent<HitBox>();
+        hitBox.collider = sphere;
+        hitBox.from = owner;
+        hitBox.HitEffect = effect;
+        return hitBox;
+    }
+
     public void Seek(int state, float _dmg, int _power, bool _lastHit)
     {
         hitState = state;

@@ -62,6 +62,8 @@ internal sealed class BotArena : IDisposable
         body.Transform.Position = at;
         body.AddComponent<CapsuleCollider>().Center = new Vector3(0f, 1f, 0f);
         var player = body.AddComponent<PlayerController>();
+        // Only a body to be seen: without its numbers the behaviour would knock itself out at once.
+        player.Enabled = false;
         player.isDrivingCar = drivingCar;
         return player;
     }

@@ -15,6 +15,7 @@ public sealed class PlayerGrowthTests : IDisposable
     public void A_knock_out_makes_the_fighter_stronger_bigger_and_chimes()
     {
         var start = rig.Fighter.Transform.LocalScale;
+        var power = rig.Controller.myPower;
 
         rig.Manager.PowerUp();
         Assert.True(rig.Manager.effectController!.powerUpEffect!.ActiveSelf);
@@ -22,7 +23,7 @@ public sealed class PlayerGrowthTests : IDisposable
         Assert.Equal(start, rig.Fighter.Transform.LocalScale);
         rig.Seconds(1.5f);
 
-        Assert.Equal((20f, 1), (rig.Manager.damage, rig.Controller.myPower));
+        Assert.Equal((20f, power + 1), (rig.Manager.damage, rig.Controller.myPower));
         AssertNear(start + new Vector3(PlayerManager.GrowthScale), rig.Fighter.Transform.LocalScale);
         Assert.Contains("level-up", rig.PlayedClips);
     }
@@ -33,6 +34,7 @@ public sealed class PlayerGrowthTests : IDisposable
         var start = rig.Fighter.Transform.LocalScale;
         var tweens = TweenSystem.Of(rig.Game.Runtime);
         var before = tweens.ActiveCount;
+        var power = rig.Controller.myPower;
         rig.Manager.PowerUp();
         rig.Seconds(0.1f);
         rig.Manager.PowerUp();
@@ -40,7 +42,7 @@ public sealed class PlayerGrowthTests : IDisposable
         var atSecondStart = ScaleWhenTweensReach(tweens, before + 2);
         rig.Seconds(2f);
 
-        Assert.Equal((25f, 2), (rig.Manager.damage, rig.Controller.myPower));
+        Assert.Equal((25f, power + 2), (rig.Manager.damage, rig.Controller.myPower));
         Assert.Equal(0.8f, rig.Manager.runAnimSpeed, 5);
         Assert.Equal(0.8f, Animator.GetFloat(FighterAnimations.SpeedMultiplier), 5);
         AssertNear(atSecondStart + new Vector3(PlayerManager.GrowthScale), rig.Fighter.Transform.LocalScale);
