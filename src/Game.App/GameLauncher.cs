@@ -17,7 +17,7 @@ public static class GameLauncher
     public const string ProductFolder = "BrawlArena";
     public const string LogFileName = "game.log";
 
-    private const double MatchTimeLimitSeconds = 20 * 60;
+    private const double MatchTimeLimitSeconds = 10 * 60;
 
     public static int Run(LaunchOptions options)
     {
@@ -40,7 +40,7 @@ public static class GameLauncher
         using var runtime = new GameRuntime(options.Seed);
         using var logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
         runtime.Log.AddSink(logFile);
-        runtime.Log.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        runtime.Log.AddSink(new NoticeFilterSink(new ConsoleLogSink(LogLevel.Warning)));
         runtime.Log.Info($"starting; data folder {dataDir}");
 
         KeyValueStore store;
@@ -175,7 +175,8 @@ public static class GameLauncher
     private static int PlaySession(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, int matches)
     {
         SessionSummary? summary = null;
-        StartScriptedPlayer(host.Input, errors, matches).SessionEnded += s => summary ??= s;
+        var player = StartScriptedPlayer(host.Input, errors, matches);
+        player.SessionEnded += s => summary ??= s;
         var limit = MatchTimeLimitSeconds * matches;
         while (summary is null && !runtime.App.QuitRequested && runtime.Time.Elapsed < limit)
         {
@@ -183,7 +184,7 @@ public static class GameLauncher
         }
         if (summary is null)
         {
-            Console.Error.WriteLine($"Game.App: the scripted session did not end within {limit / 60} minutes of game time");
+            Console.Error.WriteLine($"Game.App: the scripted session did not end within {limit / 60} minutes of game time ({player.Describe()})");
             return ExitCodes.StartFailed;
         }
         Console.WriteLine(summary.ToJson());

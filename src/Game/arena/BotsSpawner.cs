@@ -38,9 +38,9 @@ public sealed class BotsSpawner : Behaviour
     protected override void Start()
     {
         var level = User.CurrentLevel;
-        Log.Error("Bot Spawner Start");
-        Log.Error("Bot Spawner LV " + level);
-        Log.Error("Bot Spawner Setup Name");
+        NoticeLog.Error("Bot Spawner Start");
+        NoticeLog.Error("Bot Spawner LV " + level);
+        NoticeLog.Error("Bot Spawner Setup Name");
         SetupListName();
         if (BotTemplate is null)
         {
@@ -49,7 +49,7 @@ public sealed class BotsSpawner : Behaviour
         }
         if (level == TutorialLevel)
         {
-            Log.Error("Bot Spawner At LV tutorial");
+            NoticeLog.Error("Bot Spawner At LV tutorial");
             SpawnTutorialBot(BotTemplate);
             return;
         }

@@ -25,40 +25,32 @@ public sealed class EndScreenChoices
 
     public void AnswerWin(GameWinPopup popup, GameRuntime runtime)
     {
-        if (Tapper.TryTap(popup.btnCloseChest, runtime))
+        // One button at a time: the tapper's reaction time starts again whenever its target changes.
+        var preferred = choiceMade ? null : Preferred(popup);
+        var target = popup.btnCloseChest is { IsInteractable: true } close ? close
+            : preferred is { IsInteractable: true } ? preferred
+            : popup.btnNoThank;
+        if (Tapper.TryTap(target, runtime) && ReferenceEquals(target, preferred))
         {
-            return;
+            choiceMade = true;
+            winsAnswered++;
         }
-        if (!choiceMade && Preferred(popup) is { IsInteractable: true } offer)
-        {
-            if (Tapper.TryTap(offer, runtime))
-            {
-                choiceMade = true;
-                winsAnswered++;
-            }
-            return;
-        }
-        Tapper.TryTap(popup.btnNoThank, runtime);
     }
 
     /// <summary>Taps the revive every third loss; true when that tap was made.</summary>
     public bool AnswerLoss(GameLosePopup popup, GameRuntime runtime)
     {
-        if (!revivedThisMatch && lossesAnswered % ReviveEveryLoss == 0 && popup.btnRetry is { IsInteractable: true })
+        var revive = !revivedThisMatch && lossesAnswered % ReviveEveryLoss == 0 && popup.btnRetry is { IsInteractable: true };
+        var target = revive ? popup.btnRetry
+            : popup.btnNoThank is { IsInteractable: true } noThanks ? noThanks
+            : popup.btnBackHome;
+        if (!Tapper.TryTap(target, runtime))
         {
-            if (!Tapper.TryTap(popup.btnRetry, runtime))
-            {
-                return false;
-            }
-            revivedThisMatch = true;
-            lossesAnswered++;
-            return true;
+            return false;
         }
-        if (Tapper.TryTap(popup.btnNoThank, runtime) || Tapper.TryTap(popup.btnBackHome, runtime))
-        {
-            lossesAnswered++;
-        }
-        return false;
+        lossesAnswered++;
+        revivedThisMatch |= revive;
+        return revive;
     }
 
     private Button? Preferred(GameWinPopup popup) => (winsAnswered % WinChoices) switch

@@ -1,8 +1,6 @@
-using Teko.Framework.SDKs;
-
 /// <summary>
-/// Counts the error lines that report a failure. The match hub announces its two endings and the
-/// remote sync its start at error level; those are news, not failures.
+/// Counts the error lines that report a failure (a failing behaviour's exception among them); the
+/// game's progress notes at error level are left out.
 /// </summary>
 public sealed class ErrorCounter : ILogSink
 {
@@ -15,7 +13,7 @@ public sealed class ErrorCounter : ILogSink
 
     public void Write(DateTime time, LogLevel level, string message)
     {
-        if (level < LogLevel.Error || OnGameManager.IsEndAnnouncement(message) || message == RemoteConfigSDK.SyncStartLine)
+        if (level < LogLevel.Error || NoticeLog.IsWriting)
         {
             return;
         }

@@ -32,6 +32,16 @@ public sealed class ScriptedPlayer : Behaviour
     /// <summary>0: play on without end.</summary>
     public int MatchesWanted { get; set; }
 
+    /// <summary>Where the player is stuck, for the report of a session that did not end.</summary>
+    public string Describe()
+    {
+        var scene = Runtime.Scenes.ActiveScene.Name;
+        var state = hub is { IsDestroyed: false } ? hub.game_State.ToString() : "no match";
+        var popup = GameObject.FindObjectOfType<GameWinPopup>() is not null ? nameof(GameWinPopup)
+            : GameObject.FindObjectOfType<GameLosePopup>() is not null ? nameof(GameLosePopup) : "no end popup";
+        return $"scene {scene}, {state}, {popup}, {session.Matches} matches played";
+    }
+
     /// <summary>Feeds the stick and taps into this input, which the host must poll.</summary>
     public void Use(ScriptedInput source, ErrorCounter errorCounter)
     {
@@ -73,7 +83,11 @@ public sealed class ScriptedPlayer : Behaviour
             }
             return;
         }
-        endScreens.Tapper.TryTap(GameObject.Find(HomeScene.PlayButtonName)?.GetComponent<Button>(), Runtime);
+        // The screen takes taps again once the switch home has finished.
+        if (!LoadingPanel.Instance.IsSwitching)
+        {
+            endScreens.Tapper.TryTap(GameObject.Find(HomeScene.PlayButtonName)?.GetComponent<Button>(), Runtime);
+        }
     }
 
     private void PlayMatch()

@@ -32,6 +32,9 @@ public sealed class LoadingPanel : Teko_PersistentSingleton<LoadingPanel>
     // The scene of the switch under way, until its finishing sequence is over.
     private string? switching;
 
+    /// <summary>A scene switch is under way; another one would be refused.</summary>
+    public bool IsSwitching => switching is not null;
+
     private float Bar => progressbar.IsAlive() ? progressbar.FillAmount : 0f;
 
     /// <summary>Switches to the named scene and calls <paramref name="action"/> once it is the active scene.</summary>
@@ -69,7 +72,7 @@ public sealed class LoadingPanel : Teko_PersistentSingleton<LoadingPanel>
 
     private IEnumerator LoadScene(string scene, Action? action)
     {
-        Log.Error(" FadeOutScene");
+        NoticeLog.Error(" FadeOutScene");
         RaiseCover();
         var load = Runtime.Scenes.LoadAsync(scene, allowActivation: false);
         while (!load.IsDone)
@@ -106,7 +109,7 @@ public sealed class LoadingPanel : Teko_PersistentSingleton<LoadingPanel>
             isLoad = true;
         }
         yield return CoverHold;
-        Log.Error("Active Scene");
+        NoticeLog.Error("Active Scene");
         ActiveScene();
         switching = null;
     }

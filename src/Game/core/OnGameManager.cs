@@ -64,9 +64,6 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
 
     private static OnGameAnalytic Analytics => AnalyticHelper.OnGame;
 
-    /// <summary>The two lines that announce a match's end at error level; they report no failure.</summary>
-    public static bool IsEndAnnouncement(string line) => line is GameOverLine or GameCompleteLine;
-
     public void AddSubcriber(IGameSubscriber s) => gameSubcribers.Add(s);
 
     public void RemoveSubcriber(IGameSubscriber s) => gameSubcribers.Remove(s);
@@ -143,7 +140,7 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
         }
         Analytics.LogGameOver(0f);
         CallEvent(CallOver);
-        Log.Error(GameOverLine);
+        NoticeLog.Error(GameOverLine);
     }
 
     public void GameCompleted()
@@ -154,7 +151,7 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
         }
         Analytics.LogGameClear(0f);
         CallEvent(CallCompleted);
-        Log.Error(GameCompleteLine);
+        NoticeLog.Error(GameCompleteLine);
     }
 
     public void ShowNotifyInGame(string content) => gamePanel?.ShowNotifyInGame(content);

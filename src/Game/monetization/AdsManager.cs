@@ -37,7 +37,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     public void Init()
     {
         StopWaitingForRemoteValues();
-        Log.Error("Init SetupMAX");
+        NoticeLog.Error("Init SetupMAX");
         TekoMediation_Adapter.bannerBackgroundColor = Color.Clear;
         TekoMediation_AdaptSwitcher.Setup(true);
         TekoMediation_AdaptSwitcher.LoadRewardedVideo();

@@ -20,7 +20,7 @@ public sealed class AnalyticHelper : AnalyticHelperCore
         eventParams.Clear();
         eventParams[LOG_ONGAME.scene] = Scene;
         LogEvent("CheckPoint_" + checkPoint, eventParams);
-        Log.Error("Checkpoint_" + checkPoint);
+        NoticeLog.Error("Checkpoint_" + checkPoint);
         checkPoint++;
         if (checkPoint > LastCheckPoint)
         {

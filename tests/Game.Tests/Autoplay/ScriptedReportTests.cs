@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Autoplay;
 
@@ -20,18 +21,18 @@ public sealed class ScriptedReportTests
         Assert.Equal(0, json.GetProperty("errors").GetInt32());
     }
 
-    [Theory]
-    [InlineData(LogLevel.Error, "the store could not be written", 1)]
-    [InlineData(LogLevel.Error, "GAME OVERRRRRR!!!!", 0)]
-    [InlineData(LogLevel.Error, "GAME COMPLETE!!!!!!!!!!", 0)]
-    [InlineData(LogLevel.Error, "KKKKKKKKKKKK", 0)]
-    [InlineData(LogLevel.Warning, "no video is ready", 0)]
-    public void Only_error_lines_that_report_a_failure_count(LogLevel level, string message, int counted)
+    [Fact]
+    public void Only_error_lines_that_report_a_failure_count()
     {
+        using var game = new GameTestHost();
         var errors = new ErrorCounter();
+        game.Runtime.Log.AddSink(errors);
 
-        errors.Write(default, level, message);
+        NoticeLog.Error("GAME COMPLETE!!!!!!!!!!");
+        Log.Warning("no video is ready");
+        Log.Error("the store could not be written");
 
-        Assert.Equal(counted, errors.Count);
+        Assert.Equal(1, errors.Count);
+        Assert.Equal(["the store could not be written"], errors.FirstFailures);
     }
 }

@@ -115,7 +115,7 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
 
     private static void FirstOpen()
     {
-        DebugHelper.Error("First open");
+        NoticeLog.Error("First open");
         GlobalConfig.Instance.SetUpSkinAtFirstOpen();
     }
 

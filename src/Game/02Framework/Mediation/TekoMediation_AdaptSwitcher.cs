@@ -38,7 +38,7 @@ public static class TekoMediation_AdaptSwitcher
 
     public static void Setup(bool isShowInterBackupForVideoNotAvailable)
     {
-        DebugHelper.Error("SetupMAX");
+        NoticeLog.Error("SetupMAX");
         SetupMAX(isShowInterBackupForVideoNotAvailable);
     }
 

@@ -104,7 +104,7 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
 
     public override void LoadInterstitial()
     {
-        DebugHelper.Error("[MAX] Load Interstitial video");
+        NoticeLog.Error("[MAX] Load Interstitial video");
         Ads.LoadInterstitial(InterstitialAdUnitId);
     }
 
@@ -130,7 +130,7 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
 
     public override void LoadRewardedVideo()
     {
-        DebugHelper.Error("[MAX] Load Reward video");
+        NoticeLog.Error("[MAX] Load Reward video");
         Ads.LoadRewarded(RewardedAdUnitId);
     }
 

@@ -15,8 +15,7 @@ namespace Teko.Framework.SDKs;
 /// </summary>
 public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
 {
-    /// <summary>Written at error level when the remote sync starts; it reports no failure.</summary>
-    public const string SyncStartLine = "KKKKKKKKKKKK";
+    private const string SyncStartLine = "KKKKKKKKKKKK";
 
     private const string RemoteSyncKey = "enableRemoteSync";
 
@@ -43,7 +42,7 @@ public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
         {
             return;
         }
-        DebugHelper.Error("a " + isNew);
+        NoticeLog.Error("a " + isNew);
         // Set first, so a subscriber that ends loading again cannot raise the notification twice.
         loaded = true;
         RaiseLoaded();
@@ -120,7 +119,7 @@ public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
         enableRemoteSync = Prefs.Store.GetInt(RemoteSyncKey, enableRemoteSync ? 1 : 0) == 1;
         if (enableRemoteSync)
         {
-            DebugHelper.Error(SyncStartLine);
+            NoticeLog.Error(SyncStartLine);
             ServiceInitialize.Instance.onInitialized += LoadRemoteConfig;
             return;
         }

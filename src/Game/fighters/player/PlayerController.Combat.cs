@@ -136,7 +136,7 @@ public sealed partial class PlayerController
                 break;
             case 1:
                 playerModelling?.PlayAnimAttack12();
-                Log.Error("Attack combo 1");
+                NoticeLog.Error("Attack combo 1");
                 break;
             case 2:
                 playerModelling?.PlayAnimAttack13();

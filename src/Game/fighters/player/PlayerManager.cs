@@ -49,7 +49,7 @@ public sealed class PlayerManager : Teko_Singleton<PlayerManager>, IGameSubscrib
         damage = user.PlayerAtk;
         hp = maxHp = user.PlayerHp;
         hpBar?.SetMaxHealth(hp);
-        Log.Error(string.Create(CultureInfo.InvariantCulture, $"PLAYER INFO: Damage: {damage} hp: {maxHp}"));
+        NoticeLog.Error(string.Create(CultureInfo.InvariantCulture, $"PLAYER INFO: Damage: {damage} hp: {maxHp}"));
     }
 
     /// <summary>Health stops at 0; the number still rises when the fighter is already down.</summary>

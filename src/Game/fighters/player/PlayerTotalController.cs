@@ -19,8 +19,8 @@ public sealed class PlayerTotalController : Behaviour
             playerDamage += part.GetDamage();
             playerHP += part.GetHp();
         }
-        Log.Error(string.Create(CultureInfo.InvariantCulture, $"AttackSpeed = {playerAttackSpeed}"));
-        Log.Error(string.Create(CultureInfo.InvariantCulture, $"Damage = {playerDamage}"));
-        Log.Error(string.Create(CultureInfo.InvariantCulture, $"HP = {playerHP}"));
+        NoticeLog.Error(string.Create(CultureInfo.InvariantCulture, $"AttackSpeed = {playerAttackSpeed}"));
+        NoticeLog.Error(string.Create(CultureInfo.InvariantCulture, $"Damage = {playerDamage}"));
+        NoticeLog.Error(string.Create(CultureInfo.InvariantCulture, $"HP = {playerHP}"));
     }
 }
