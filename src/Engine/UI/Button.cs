@@ -8,9 +8,15 @@ public sealed class Button : Selectable
 
     public event Action? Clicked;
 
+    /// <summary>Skips the shared click sound (a button that switches the sound itself).</summary>
+    public bool Silent { get; set; }
+
     private protected override void Activate()
     {
-        ClickSound?.Invoke();
+        if (!Silent)
+        {
+            ClickSound?.Invoke();
+        }
         Clicked?.Invoke();
     }
 }

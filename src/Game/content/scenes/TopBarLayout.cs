@@ -157,7 +157,7 @@ public static class TopBarLayout
     }
 
     /// <summary>A cog from plain circles: a ring of teeth around a disc with a hole in the button's colour.</summary>
-    private static void AddGear(Transform button)
+    internal static void AddGear(Transform button)
     {
         var centre = new Vector2(0f, -6f);
         for (var i = 0; i < 8; i++)

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using TekoSDK.UI;
+
+/// <summary>The admin sign-in: a login area (login and video buttons) and the admin switch.</summary>
+public static class AdminPopupTemplate
+{
+    private static readonly Vector2 WindowSize = new(860f, 770f);
+    private static readonly Color Blue = new(70, 150, 245);
+
+    public static GameObject Build()
+    {
+        var root = PopupLook.Root(POPUP_NAME.Admin);
+        var popup = root.GameObject.AddComponent<AdminPopup>();
+        popup.animate = PopUpAnimate.SCALEUP;
+        popup.backGround = PopupLook.Backdrop(root.Transform);
+        popup.window = PopupLook.Window(root.Transform, WindowSize);
+        var window = popup.window.Transform;
+        PopupLook.Ribbon(window, "管理员");
+        var login = UiFactory.Node(window, "Login");
+        login.Place(new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(740f, 330f));
+        popup.loginContent = login.GameObject;
+        popup.btnLogin = UiFactory.Button(login.Transform, "LoginButton", "登录", Blue, 56f);
+        popup.btnLogin.Rect.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(520f, 140f));
+        var video = UiFactory.Button(login.Transform, "VideoButton", "看视频登录", PopupLook.Go, 56f);
+        video.Rect.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(520f, 140f));
+        var row = MetaPopupLook.Row(window, "AdminRow", 530f, new Vector2(740f, 170f));
+        MetaPopupLook.RowCaption(row.Transform, "管理员模式", 340f);
+        popup.tgIsAdmin = UiFactory.Toggle(row.Transform, "IsAdmin", false, PopupLook.Go);
+        popup.tgIsAdmin.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(110f, 110f));
+        popup.btnClose = MetaPopupLook.CloseCross(window);
+        return root.GameObject;
+    }
+}

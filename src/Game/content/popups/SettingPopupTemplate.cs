@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using TekoSDK.UI;
+
+/// <summary>Settings: a sound row and a vibration row, each with an on/off switch, and a close button.</summary>
+public static class SettingPopupTemplate
+{
+    private static readonly Vector2 WindowSize = new(860f, 800f);
+    private static readonly Vector2 RowSize = new(740f, 170f);
+    private static readonly Vector2 SwitchSize = new(220f, 124f);
+    private static readonly Color SoundOn = new(255, 150, 60);
+    private static readonly Color VibrateOn = new(170, 110, 240);
+    private const string OnCaption = "开";
+    private const string OffCaption = "关";
+
+    public static GameObject Build()
+    {
+        var root = PopupLook.Root(POPUP_NAME.Setting);
+        var popup = root.GameObject.AddComponent<SettingPopup>();
+        popup.animate = PopUpAnimate.SCALEUP;
+        popup.backGround = PopupLook.Backdrop(root.Transform);
+        popup.window = PopupLook.Window(root.Transform, WindowSize);
+        var window = popup.window.Transform;
+        PopupLook.Ribbon(window, "设置");
+        (popup.sprMusicOn, popup.sprMusicOff) = Looks(SoundOn);
+        (popup.sprVibrateOn, popup.sprVibrateOff) = Looks(VibrateOn);
+        popup.btnMusic = Setting(window, "Sound", "声音", 170f, popup.sprMusicOn);
+        popup.btnVibrate = Setting(window, "Vibrate", "振动", 380f, popup.sprVibrateOn);
+        popup.btnClose = PopupLook.BottomButton(window, "Close", "确定", PopupLook.Go, 0f);
+        return root.GameObject;
+    }
+
+    private static (SwitchLook On, SwitchLook Off) Looks(Color on) => (new(on, OnCaption), new(MetaPopupLook.Off, OffCaption));
+
+    private static Button Setting(Transform window, string name, string caption, float top, SwitchLook look)
+    {
+        var row = MetaPopupLook.Row(window, name + "Row", top, RowSize);
+        MetaPopupLook.RowCaption(row.Transform, caption, 300f);
+        return MetaPopupLook.RowButton(row.Transform, name, look.Caption, look.Face, SwitchSize);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using TekoSDK.UI;
+
+/// <summary>Free items for a video: three offers side by side, each with its picture and a video button.</summary>
+public static class WatchAdsForItemPopUpTemplate
+{
+    private static readonly Vector2 WindowSize = new(960f, 820f);
+    private static readonly Vector2 CardSize = new(280f, 480f);
+    private static readonly Vector2 PictureSize = new(160f, 160f);
+    private const float CardPitch = 300f;
+
+    private static readonly (string Name, SpriteKind Picture, Color Tint)[] Items =
+    [
+        ("冰冻全场", SpriteKind.Star, new Color(90, 190, 250)),
+        ("卡丁车", SpriteKind.Arrow, new Color(255, 150, 40)),
+        ("金币", SpriteKind.Coin, Color.White),
+    ];
+
+    public static GameObject Build()
+    {
+        var root = PopupLook.Root(POPUP_NAME.WatchAdsForItemPopUp);
+        var popup = root.GameObject.AddComponent<WatchAdsForItemPopUp>();
+        popup.animate = PopUpAnimate.SCALEUP;
+        popup.backGround = PopupLook.Backdrop(root.Transform);
+        popup.window = PopupLook.Window(root.Transform, WindowSize);
+        var window = popup.window.Transform;
+        PopupLook.Ribbon(window, "免费道具");
+        popup.btnItem1 = Card(window, 0);
+        popup.btnItem2 = Card(window, 1);
+        popup.btnItem3 = Card(window, 2);
+        popup.btnClose = MetaPopupLook.CloseCross(window);
+        return root.GameObject;
+    }
+
+    private static Button Card(Transform window, int slot)
+    {
+        var (name, picture, tint) = Items[slot];
+        var card = UiFactory.Image(window, "Item" + (slot + 1), SpriteKind.RoundedRect, MetaPopupLook.Tray);
+        card.Rect.Place(new Vector2(0.5f), new Vector2((slot - 1) * CardPitch, 60f), CardSize);
+        card.RaycastTarget = false;
+        var title = UiFactory.Text(card.Transform, "Name", name, 46f, PopupLook.Ink);
+        title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
+        title.RaycastTarget = false;
+        var image = UiFactory.Image(card.Transform, "Picture", picture, tint);
+        image.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), PictureSize);
+        image.RaycastTarget = false;
+        var button = UiFactory.Button(card.Transform, "Watch", "看视频", PopupLook.Go, 44f);
+        button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 110f));
+        return button;
+    }
+}

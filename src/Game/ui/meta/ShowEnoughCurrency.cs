@@ -1,0 +1,66 @@
+using System.Text;
+using Engine.UI;
+using TekoSDK.UI;
+
+/// <summary>
+/// Offered when a coin purchase lacks coins: each watched video pays 100 coins into the balance
+/// and the popup stays open for another.
+/// </summary>
+public sealed class ShowEnoughCurrency : PopupUI<ShowEnoughCurrency>
+{
+    public const int RewardCoins = 100;
+
+    public Button? btnClose;
+
+    public Button? btnSawAds;
+
+    public Text? textCurrencyAds;
+
+    private readonly StringBuilder _stringBuilder = new();
+
+    private Action<bool>? videoAnswered;
+
+    /// <summary>The stored video count when the popup last set itself up.</summary>
+    public int _temp;
+
+    private static UserData User => DataManager.Instance.userData;
+
+    public void SetUp()
+    {
+        _temp = User.TimeSawReward;
+        if (textCurrencyAds is null)
+        {
+            return;
+        }
+        _stringBuilder.Clear().Append('+').Append(RewardCoins);
+        textCurrencyAds.Value = _stringBuilder.ToString();
+    }
+
+    public void OnBtnSawAds() =>
+        AdsManager.Instance.ShowRewardedVideo(AD_PLACEMENT.NotEnoughCurrency, videoAnswered ??= OnVideoAnswered);
+
+    public void OnClaimComplete()
+    {
+        TopUI.Instance.AddCurrencyInHome(RewardCoins);
+        User.TimeSawReward++;
+        SetUp();
+    }
+
+    public override void Close() => base.Close();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        btnClose?.Clicked += Close;
+        btnSawAds?.Clicked += OnBtnSawAds;
+        SetUp();
+    }
+
+    private void OnVideoAnswered(bool earned)
+    {
+        if (earned)
+        {
+            OnClaimComplete();
+        }
+    }
+}
