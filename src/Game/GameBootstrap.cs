@@ -13,6 +13,7 @@ public static class GameBootstrap
         (PopupShowcase.LoseScene, PopupShowcase.BuildLose),
         (PopupShowcase.PauseScene, PopupShowcase.BuildPause),
         (WinPopupShowcase.SceneName, WinPopupShowcase.Build),
+        (SkinsShowcase.SceneName, SkinsShowcase.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
