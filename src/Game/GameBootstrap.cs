@@ -14,6 +14,7 @@ public static class GameBootstrap
         (PopupShowcase.PauseScene, PopupShowcase.BuildPause),
         (WinPopupShowcase.SceneName, WinPopupShowcase.Build),
         .. MetaShowcase.Scenes,
+        (SkinsShowcase.SceneName, SkinsShowcase.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);

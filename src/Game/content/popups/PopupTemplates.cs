@@ -20,6 +20,7 @@ public static class PopupTemplates
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.WatchAdsForItemPopUp), WatchAdsForItemPopUpTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.Setting), SettingPopupTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.Admin), AdminPopupTemplate.Build);
+        SkinPopupTemplates.Register(runtime);
     }
 
     /// <summary>The "Popups" canvas a scene needs for popups opened without a parent.</summary>

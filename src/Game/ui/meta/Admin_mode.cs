@@ -87,9 +87,9 @@ public sealed class Admin_mode : Behaviour
         {
             User.CurrentLevel = level;
         }
-        Log.Error(GoToLine + level);
+        NoticeLog.Error(GoToLine + level);
         User.LevelInGame = level;
-        Log.Error(RealLevelLine + User.CurrentLevel);
+        NoticeLog.Error(RealLevelLine + User.CurrentLevel);
         Time.TimeScale = 1f;
         LoadingPanel.Instance.GotoScene(SCENE_NAME.Game, Arrived);
     }
