@@ -158,7 +158,7 @@ public static class GameLauncher
     {
         MatchSummary? summary = null;
         StartScriptedPlayer(host.Input, errors).MatchEnded += s => summary ??= s;
-        while (summary is null && !runtime.App.QuitRequested && runtime.Time.Elapsed < MatchTimeLimitSeconds)
+        while (summary is null && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < MatchTimeLimitSeconds)
         {
             host.RunFrames(1);
         }
@@ -178,7 +178,7 @@ public static class GameLauncher
         var player = StartScriptedPlayer(host.Input, errors, matches);
         player.SessionEnded += s => summary ??= s;
         var limit = MatchTimeLimitSeconds * matches;
-        while (summary is null && !runtime.App.QuitRequested && runtime.Time.Elapsed < limit)
+        while (summary is null && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < limit)
         {
             host.RunFrames(1);
         }

@@ -37,11 +37,12 @@ public sealed class MatchFighter
         WalkAtNearestBot(match, fighter, runtime);
     }
 
-    public void WalkAtNearestBot(OnGameManager match, PlayerController? fighter, GameRuntime runtime)
+    /// <summary>With <paramref name="orAhead"/>, walks straight ahead when no bot is left.</summary>
+    public void WalkAtNearestBot(OnGameManager match, PlayerController? fighter, GameRuntime runtime, bool orAhead = false)
     {
         if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out var distance))
         {
-            Release();
+            Input.GamepadStick = orAhead ? Vector2.UnitY : Vector2.Zero;
             return;
         }
         var towards = distance > 0.001f ? new Vector2(offset.X, offset.Z) / distance : Vector2.UnitY;

@@ -39,7 +39,8 @@ public sealed class ScriptedPlayer : Behaviour
         var state = hub is { IsDestroyed: false } ? hub.game_State.ToString() : "no match";
         var popup = GameObject.FindObjectOfType<GameWinPopup>() is not null ? nameof(GameWinPopup)
             : GameObject.FindObjectOfType<GameLosePopup>() is not null ? nameof(GameLosePopup) : "no end popup";
-        return $"scene {scene}, {state}, {popup}, {session.Matches} matches played";
+        var menu = pauseButton?.popup is { } m && m.GameObject.ActiveInHierarchy ? ", pause menu open" : "";
+        return $"scene {scene}, {state}, {popup}{menu}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
     }
 
     /// <summary>Feeds the stick and taps into this input, which the host must poll.</summary>
@@ -161,7 +162,8 @@ public sealed class ScriptedPlayer : Behaviour
             endScreens.Tapper.TryTap(menu.btnClose, Runtime);
             return;
         }
-        fighter.WalkAtNearestBot(current, player, Runtime);
+        // Any push resumes, even with no bot left to walk at.
+        fighter.WalkAtNearestBot(current, player, Runtime, orAhead: true);
     }
 
     private void AnswerEndScreens(OnGameManager current)
