@@ -16,6 +16,7 @@ public static class PopupTemplates
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.GameLose), GameLosePopupTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.Pause), PausePopupTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.GameWin), GameWinPopupTemplate.Build);
+        runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.LevelUpPopup), LevelUpPopupTemplate.Build);
     }
 
     /// <summary>The "Popups" canvas a scene needs for popups opened without a parent.</summary>
