@@ -177,17 +177,24 @@ public static class GameLauncher
         SessionSummary? summary = null;
         var player = StartScriptedPlayer(host.Input, errors, matches);
         player.SessionEnded += s => summary ??= s;
-        var limit = MatchTimeLimitSeconds * matches;
-        while (summary is null && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < limit)
+        // Each match gets its own time: one that runs too long stops the session, wherever it stands.
+        var played = 0;
+        var matchStarted = 0.0;
+        while (summary is null && !runtime.App.QuitRequested)
         {
             host.RunFrames(1);
+            if (player.MatchesPlayed != played)
+            {
+                played = player.MatchesPlayed;
+                matchStarted = runtime.Time.UnscaledElapsed;
+            }
+            else if (runtime.Time.UnscaledElapsed - matchStarted > MatchTimeLimitSeconds)
+            {
+                Console.Error.WriteLine($"Game.App: match {played + 1} of the scripted session did not end within {MatchTimeLimitSeconds / 60} minutes of game time ({player.Describe()})");
+                return ExitCodes.StartFailed;
+            }
         }
-        if (summary is null)
-        {
-            Console.Error.WriteLine($"Game.App: the scripted session did not end within {limit / 60} minutes of game time ({player.Describe()})");
-            return ExitCodes.StartFailed;
-        }
-        Console.WriteLine(summary.ToJson());
+        Console.WriteLine(summary?.ToJson());
         return ExitCodes.Ok;
     }
 

@@ -29,6 +29,8 @@ public sealed class ScriptedPlayer : Behaviour
     /// <summary>Called once when <see cref="MatchesWanted"/> matches have been played and the player is home.</summary>
     public event Action<SessionSummary>? SessionEnded;
 
+    public int MatchesPlayed => session.Matches;
+
     /// <summary>0: play on without end.</summary>
     public int MatchesWanted { get; set; }
 
@@ -39,8 +41,22 @@ public sealed class ScriptedPlayer : Behaviour
         var state = hub is { IsDestroyed: false } ? hub.game_State.ToString() : "no match";
         var popup = GameObject.FindObjectOfType<GameWinPopup>() is not null ? nameof(GameWinPopup)
             : GameObject.FindObjectOfType<GameLosePopup>() is not null ? nameof(GameLosePopup) : "no end popup";
-        var menu = pauseButton?.popup is { } m && m.GameObject.ActiveInHierarchy ? ", pause menu open" : "";
-        return $"scene {scene}, {state}, {popup}{menu}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
+        var menu = pauseButton?.popup is { } m && m.GameObject.ActiveInHierarchy ? $", pause menu open (close {(m.btnClose is { IsInteractable: true } ? "tappable" : "not tappable")} at {m.btnClose?.Rect.ScreenCentre})" : "";
+        var fight = hub is { IsDestroyed: false } && player is { IsDestroyed: false }
+            ? $", player {player.state} at {player.Transform.Position}, {hub.Bots.Count} bots left{BotsAround()}"
+            : "";
+        return $"scene {scene}, {state}, {popup}{menu}{fight}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
+    }
+
+    private string BotsAround()
+    {
+        var text = "";
+        foreach (var bot in hub!.Bots)
+        {
+            var stateName = bot is EnemyController enemy ? enemy.state.ToString() : "?";
+            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}";
+        }
+        return text;
     }
 
     /// <summary>Feeds the stick and taps into this input, which the host must poll.</summary>

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.Tests.Scenes;
 
-/// <summary>The home screen as it stands: balance and level, the fighter in its skin, the play button.</summary>
+/// <summary>The home screen on arrival: balance and level, the fighter in its skin, the play button.</summary>
 public sealed class HomeSceneTests : IDisposable
 {
     private readonly MatchSceneRun run = new();
@@ -24,10 +24,9 @@ public sealed class HomeSceneTests : IDisposable
 
         run.Load(SCENE_NAME.Home, currentLevel);
 
-        var menu = GameObject.FindObjectOfType<HomeMenu>()!;
-        Assert.Equal("345", menu.coins!.Value);
-        Assert.Equal("关卡 " + shown, menu.level!.Value);
-        Assert.Equal(body, menu.podium!.GameObject.GetComponentInChildren<FighterModel>()!.Skin.Body);
+        Assert.Equal("345", TopUI.Instance.textCurrency!.Value);
+        Assert.Equal("关卡 " + shown, HomePanel.Instance.txtStage!.Value);
+        Assert.Equal(body, InGameUpgradeSystem.instance!.playerModelling!.GetComponentInChildren<FighterModel>()!.Skin.Body);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public static class PopupTemplates
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.Setting), SettingPopupTemplate.Build);
         runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.Admin), AdminPopupTemplate.Build);
         SkinPopupTemplates.Register(runtime);
+        runtime.Templates.Register(UIHelper.TemplatePath(POPUP_NAME.LevelUpPopup), LevelUpPopupTemplate.Build);
     }
 
     /// <summary>The "Popups" canvas a scene needs for popups opened without a parent.</summary>

@@ -4,13 +4,16 @@ using Engine.Rendering;
 using Engine.Rendering.Textures;
 using Engine.UI;
 
-/// <summary>The home screen for now: the player's fighter on a podium, coins, level and a big play button.</summary>
+/// <summary>
+/// The home scene: the player's fighter turning on a podium in the sunny yard, the top bar, and
+/// the upgrade screen over it with the play button.
+/// </summary>
 public static class HomeScene
 {
     public const string PlayButtonName = "PlayButton";
-    public const string PlayLabel = "开始游戏";
+    public const string ScreenName = "HomeScreen";
 
-    private static readonly Color Go = new(96, 206, 72);
+    private const float FighterYaw = 200f;
     private static readonly Vector3 PodiumTop = new(0f, 0.6f, 0f);
 
     public static void Build(Scene scene)
@@ -18,10 +21,12 @@ public static class HomeScene
         AddCamera();
         AddSun();
         AddStage();
-        var menu = new GameObject(nameof(HomeMenu)).AddComponent<HomeMenu>();
-        menu.podium = new GameObject("Podium Top").Transform;
-        menu.podium.Position = PodiumTop;
-        AddScreen(menu);
+        var model = AddFighter();
+        // The bar first: the screen talks to it while it is made.
+        TopBarLayout.Build(UiFactory.Canvas(GameScene.TopBarName, sortOrder: 20), inMatch: false);
+        var canvas = UiFactory.Canvas(ScreenName, sortOrder: 10);
+        var home = canvas.GameObject.AddComponent<HomePanel>();
+        HomeScreenLayout.Build(canvas.Transform, home, model);
         PopupTemplates.AddRoot();
     }
 
@@ -31,8 +36,9 @@ public static class HomeScene
         camera.FieldOfView = 40f;
         camera.BackgroundColor = new Color(96, 180, 250);
         camera.HorizonColor = new Color(205, 236, 255);
-        camera.Transform.Position = new Vector3(0f, 3.4f, -8.5f);
-        camera.Transform.LookAt(PodiumTop + new Vector3(0f, 1.2f, 0f));
+        // Looking a little below the fighter, so it stands in the clear band above the tab panel.
+        camera.Transform.Position = new Vector3(0f, 2.6f, -11.5f);
+        camera.Transform.LookAt(new Vector3(0f, 0.2f, 0f));
     }
 
     private static void AddSun()
@@ -52,16 +58,15 @@ public static class HomeScene
         Solid("Podium Rim", MeshShape.Cylinder, new Color(230, 140, 40), new Vector3(0f, 0.08f, 0f), new Vector3(3f, 0.16f, 3f));
     }
 
-    private static void AddScreen(HomeMenu menu)
+    /// <summary>The fighter model the screen dresses; it turns slowly on the podium.</summary>
+    private static PlayerModelling AddFighter()
     {
-        var root = UiFactory.Canvas("HomeScreen", sortOrder: 10).Transform;
-        // The top bar owns the balance; the menu writes it on its first frame.
-        menu.coins = TopBarLayout.Build(UiFactory.Canvas(GameScene.TopBarName, sortOrder: 20), inMatch: false).textCurrency;
-        menu.level = UiFactory.Text(root, "Level", "", 64f, Color.White, outline: true);
-        menu.level.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(500f, 90f));
-        var play = UiFactory.Button(root, PlayButtonName, PlayLabel, Go, 80f);
-        play.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(620f, 180f));
-        play.Clicked += menu.OnPlayButtonClicked;
+        var turn = new GameObject("Podium Top").AddComponent<PodiumTurn>();
+        turn.Transform.Position = PodiumTop;
+        turn.Transform.LocalRotation = MathUtil.Euler(0f, FighterYaw, 0f);
+        var fighter = new GameObject("Fighter");
+        fighter.Transform.SetParent(turn.Transform, worldPositionStays: false);
+        return fighter.AddComponent<PlayerModelling>();
     }
 
     private static MeshRenderer Solid(string name, MeshShape shape, Color color, Vector3 position, Vector3 size)

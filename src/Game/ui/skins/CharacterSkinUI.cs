@@ -8,7 +8,7 @@ using TekoSDK.UI;
 /// One skin card: shows whether its skin is for sale, owned or worn, sells it for coins or a
 /// video, and puts an owned skin on when selected. A purchase never puts the skin on by itself.
 /// </summary>
-public sealed class CharacterSkinUI : Behaviour
+public sealed class CharacterSkinUI : Behaviour, ISkinCard
 {
     public const string OwnedLabel = "拥有";
     public const string InUseLabel = "使用中";
@@ -99,7 +99,13 @@ public sealed class CharacterSkinUI : Behaviour
         Show(background, true);
     }
 
+    public EventSkin Clicked => onEventsBtnClick;
+
+    public EventUsedSkin Used => onEventUsed;
+
     public void DisableClickUI() => Show(background, false);
+
+    public void HideBackground() => DisableClickUI();
 
     public void DisableUsedUI()
     {
