@@ -10,8 +10,8 @@ public static class SettingsButtonLayout
     private static readonly Color Sky = new(80, 170, 250);
 
     /// <summary>
-    /// The gear goes into the top left corner of <paramref name="parent"/>, under the top bar's
-    /// coin counter; the popup opens on the scene's popup root.
+    /// The gear goes to the left edge of <paramref name="parent"/>, under the player's numbers
+    /// panel; the popup opens on the scene's popup root.
     /// </summary>
     public static SettingPopupOpener Build(Transform parent)
     {
@@ -19,7 +19,7 @@ public static class SettingsButtonLayout
         var holder = button.GameObject;
         // Wired before it wakes.
         holder.SetActive(false);
-        button.Rect.Place(Vector2.Zero, new Vector2(40f, 170f), new Vector2(124f, 124f));
+        button.Rect.Place(Vector2.Zero, new Vector2(40f, 360f), new Vector2(124f, 124f));
         TopBarLayout.AddGear(button.Transform);
         var opener = holder.AddComponent<SettingPopupOpener>();
         opener.button = button;

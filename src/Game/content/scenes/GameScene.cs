@@ -18,6 +18,9 @@ public static class GameScene
     private const float CameraDistance = 26f;
     private const int HudSortOrder = 10;
     private const int TopBarSortOrder = 20;
+    private const string AdminName = "Admin";
+    // Over the screens, under the popups.
+    private const int AdminSortOrder = 90;
 
     public static void Build(Scene scene)
     {
@@ -27,12 +30,14 @@ public static class GameScene
         var spawn = new GameObject(PlayerSpawnName).Transform;
         setup.sceneCamera = AddCamera(spawn);
         var hud = UiFactory.Canvas(HudName, HudSortOrder);
-        TopBarLayout.Build(UiFactory.Canvas(TopBarName, TopBarSortOrder), inMatch: true);
+        var topBar = UiFactory.Canvas(TopBarName, TopBarSortOrder);
+        TopBarLayout.Build(topBar, inMatch: true);
         PauseMenuLayout.Build(hud.Transform, PopupTemplates.AddRoot().Transform);
         new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
         var manager = new GameObject(nameof(OnGameManager)).AddComponent<OnGameManager>();
         manager.MainCanvas = hud;
         GamePanelLayout.Build(hud, manager);
+        AdminModeLayout.Build(UiFactory.Canvas(AdminName, AdminSortOrder).Transform, [hud.Transform, topBar.Transform]);
         setup.manager = manager;
         PlayerTemplate.Spawn(spawn);
         BotsSpawner.AddToMatch();

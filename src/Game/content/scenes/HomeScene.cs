@@ -27,6 +27,7 @@ public static class HomeScene
         var canvas = UiFactory.Canvas(ScreenName, sortOrder: 10);
         var home = canvas.GameObject.AddComponent<HomePanel>();
         HomeScreenLayout.Build(canvas.Transform, home, model);
+        SettingsButtonLayout.Build(canvas.Transform);
         PopupTemplates.AddRoot();
     }
 

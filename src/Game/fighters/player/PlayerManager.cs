@@ -49,6 +49,8 @@ public sealed class PlayerManager : Teko_Singleton<PlayerManager>, IGameSubscrib
         damage = user.PlayerAtk;
         hp = maxHp = user.PlayerHp;
         hpBar?.SetMaxHealth(hp);
+        // The number shows from the start, not only after the first hit.
+        hpBar?.SetHealth(hp);
         NoticeLog.Error(string.Create(CultureInfo.InvariantCulture, $"PLAYER INFO: Damage: {damage} hp: {maxHp}"));
     }
 
