@@ -1,5 +1,4 @@
 using Engine.Input;
-using Engine.UI;
 
 /// <summary>
 /// Plays the game through the input devices as a person would: fights each match, answers its
@@ -16,6 +15,7 @@ public sealed class ScriptedPlayer : Behaviour
     private readonly SessionTally session = new();
     private readonly MatchFighter fighter = new();
     private readonly EndScreenChoices endScreens = new();
+    private readonly HomeVisit home = new();
     private ErrorCounter? errors;
     private OnGameManager? hub;
     private PlayerController? player;
@@ -90,7 +90,10 @@ public sealed class ScriptedPlayer : Behaviour
     private void AtHome()
     {
         fighter.Release();
-        session.BackHome();
+        if (session.BackHome())
+        {
+            home.Arrive();
+        }
         if (MatchesWanted > 0 && session.Matches >= MatchesWanted)
         {
             if (!sessionReported)
@@ -103,7 +106,7 @@ public sealed class ScriptedPlayer : Behaviour
         // The screen takes taps again once the switch home has finished.
         if (!LoadingPanel.Instance.IsSwitching)
         {
-            endScreens.Tapper.TryTap(GameObject.Find(HomeScene.PlayButtonName)?.GetComponent<Button>(), Runtime);
+            home.Visit(endScreens.Tapper, Runtime);
         }
     }
 

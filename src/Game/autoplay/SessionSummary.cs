@@ -10,6 +10,7 @@ public sealed record SessionSummary(
     int StartCoins,
     int Coins,
     long Rewards,
+    long Spent,
     int Level,
     int LevelInGame,
     int Errors)
@@ -24,6 +25,7 @@ public sealed record SessionSummary(
         Field(json, "startCoins", StartCoins);
         Field(json, "coins", Coins);
         Field(json, "rewards", Rewards);
+        Field(json, "spent", Spent);
         Field(json, "level", Level);
         Field(json, "levelInGame", LevelInGame);
         Field(json, "errors", Errors);

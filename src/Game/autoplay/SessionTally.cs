@@ -1,12 +1,13 @@
 /// <summary>
-/// Keeps the numbers of a scripted session: each match's saved balance at its start, and what the
-/// saved balance holds once the player is home again.
+/// Keeps the numbers of a scripted session: each match's saved balance at its start, what the
+/// saved balance holds once the player is home again, and what was spent at home in between.
 /// </summary>
 public sealed class SessionTally
 {
     private int matchStartCoins;
     private bool inMatch;
     private bool lastWon;
+    private int homeCoins = -1;
 
     public int Matches { get; private set; }
 
@@ -20,6 +21,9 @@ public sealed class SessionTally
 
     public long Rewards { get; private set; }
 
+    /// <summary>Coins spent at home between matches (upgrades, skins).</summary>
+    public long Spent { get; private set; }
+
     private static UserData User => DataManager.Instance.userData;
 
     public void MatchStarted()
@@ -30,6 +34,10 @@ public sealed class SessionTally
         }
         inMatch = true;
         matchStartCoins = User.Currency;
+        if (homeCoins >= 0)
+        {
+            Spent += homeCoins - matchStartCoins;
+        }
         if (StartCoins < 0)
         {
             StartCoins = matchStartCoins;
@@ -41,12 +49,12 @@ public sealed class SessionTally
 
     public void Revived() => Revives++;
 
-    /// <summary>Back home: the match is over for good and what its popups stored is in the save.</summary>
-    public void BackHome()
+    /// <summary>Back home: the match is over for good and what its popups stored is in the save. True on arrival.</summary>
+    public bool BackHome()
     {
         if (!inMatch)
         {
-            return;
+            return false;
         }
         inMatch = false;
         Matches++;
@@ -59,8 +67,10 @@ public sealed class SessionTally
             Losses++;
         }
         Rewards += User.Currency - matchStartCoins;
+        homeCoins = User.Currency;
+        return true;
     }
 
     public SessionSummary Summary(int errors) =>
-        new(Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, User.CurrentLevel, User.LevelInGame, errors);
+        new(Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, Spent, User.CurrentLevel, User.LevelInGame, errors);
 }

@@ -153,15 +153,22 @@ public sealed class ParticleEffectTests : IDisposable
         });
         effect.Play();
         host.RunFrames(30);
+        // The same loop once first, so the runtime's own first-call work is out of the measured one.
+        Replay(effect);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Replay(effect);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void Replay(ParticleEffect effect)
+    {
         for (var i = 0; i < 20; i++)
         {
             effect.Play();
             host.RunFrames(5);
         }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private ParticleEffect Effect(Action<ParticleEffect> configure)

@@ -26,12 +26,14 @@ public sealed class SessionTallyTests : IDisposable
         tally.BackHome();
         tally.BackHome();
 
+        // 50 spent at home before the next match.
+        User.Currency = 300;
         tally.MatchStarted();
         tally.MatchEnded(won: false);
         tally.BackHome();
 
         var summary = tally.Summary(errors: 0);
         Assert.Equal((2, 1, 1, 1), (summary.Matches, summary.Wins, summary.Losses, summary.Revives));
-        Assert.Equal((100, 350, 250L), (summary.StartCoins, summary.Coins, summary.Rewards));
+        Assert.Equal((100, 300, 250L, 50L), (summary.StartCoins, summary.Coins, summary.Rewards, summary.Spent));
     }
 }
