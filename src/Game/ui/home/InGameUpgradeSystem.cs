@@ -176,7 +176,7 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
         if (User.Currency < step.Cost)
         {
             Sound.PlayGameButton();
-            TopUI.Instance.PlayNotEnoughCurrency();
+            ShowEnoughCurrency.Offer();
             return;
         }
         if (isUpgrade)

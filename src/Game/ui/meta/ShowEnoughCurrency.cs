@@ -25,6 +25,16 @@ public sealed class ShowEnoughCurrency : PopupUI<ShowEnoughCurrency>
 
     private static UserData User => DataManager.Instance.userData;
 
+    /// <summary>A coin purchase came up short: the balance shakes and the offer of coins by video opens once.</summary>
+    public static void Offer()
+    {
+        TopUI.Instance.PlayNotEnoughCurrency();
+        if (GameObject.FindObjectOfType<ShowEnoughCurrency>() is null)
+        {
+            UIHelper.ShowPopUp(POPUP_NAME.ShowEnoughCurrency);
+        }
+    }
+
     public void SetUp()
     {
         _temp = User.TimeSawReward;

@@ -184,7 +184,7 @@ public sealed class CharacterSkinUI : Behaviour, ISkinCard
         LogWithLevel(LOG_AD.rad_shop_currency_buy_request);
         if (User.Currency < skin.price)
         {
-            TopUI.Instance.PlayNotEnoughCurrency();
+            ShowEnoughCurrency.Offer();
             LogWithLevel(LOG_AD.rad_shop_currency_buy_fail);
             return;
         }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Platform.Ads;
 using TekoMediation;
 
@@ -22,6 +23,21 @@ public sealed class SkinPurchaseTests
         Assert.Equal(sold, NewSkinUnlockPopup.instance is not null);
         Assert.Equal(0, rig.User.CurrentSkin);
         Assert.Equal(1, rig.Sent(sold ? "rad_shop_currency_buy_complete" : "rad_shop_currency_buy_fail"));
+    }
+
+    [Fact]
+    public void Coming_up_short_twice_offers_coins_by_video_once()
+    {
+        using var rig = new SkinCardsRig(499);
+        var card = rig.Cards[SkinCardsRig.CoinSkin];
+
+        rig.Tap(card.btnBuy);
+        rig.Tap(card.btnBuy);
+
+        var offers = new List<ShowEnoughCurrency>();
+        GameObject.FindObjectsOfType(offers);
+        Assert.Single(offers);
+        Assert.Equal(0, rig.Warnings(POPUP_NAME.ShowEnoughCurrency));
     }
 
     [Fact]
