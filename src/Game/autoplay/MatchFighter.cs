@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Navigation;
 
 /// <summary>
-/// The fighting hand of the scripted player: pushes the stick at the nearest bot, lets go in reach
-/// to punch, steps aside when a wall holds it.
+/// The fighting hand of the scripted player: pushes the stick along a path around the obstacles to
+/// the nearest bot, lets go in reach to punch, steps aside when something off the map holds it.
 /// </summary>
 public sealed class MatchFighter
 {
@@ -12,6 +13,15 @@ public sealed class MatchFighter
     private const float SidestepSeconds = 0.5f;
     private const float StuckDistance = 0.05f;
 
+    // A person looks up again now and then, as the bots move.
+    private const float ReplanSeconds = 0.5f;
+
+    // Close enough to a corner to turn towards the next one.
+    private const float CornerReached = 0.35f;
+
+    private readonly List<Vector3> path = [];
+    private int nextCorner;
+    private float replanIn;
     private Vector3 lastPosition;
     private float stuckFor;
     private float sidestepFor;
@@ -40,18 +50,53 @@ public sealed class MatchFighter
     /// <summary>With <paramref name="orAhead"/>, walks straight ahead when no bot is left.</summary>
     public void WalkAtNearestBot(OnGameManager match, PlayerController? fighter, GameRuntime runtime, bool orAhead = false)
     {
-        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out var distance))
+        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out _))
         {
             Input.GamepadStick = orAhead ? Vector2.UnitY : Vector2.Zero;
             return;
         }
-        var towards = distance > 0.001f ? new Vector2(offset.X, offset.Z) / distance : Vector2.UnitY;
-        Input.GamepadStick = AvoidWalls(fighter.Transform.Position, towards, runtime);
+        var position = fighter.Transform.Position;
+        var towards = Towards(position, position + offset, runtime);
+        Input.GamepadStick = AvoidWalls(position, towards, runtime);
     }
 
-    public void Release() => Input.GamepadStick = Vector2.Zero;
+    /// <summary>Lets go of the stick; the next walk plans afresh.</summary>
+    public void Release()
+    {
+        Input.GamepadStick = Vector2.Zero;
+        replanIn = 0f;
+    }
 
-    /// <summary>A stick pushed into a wall moves nothing; a person would step aside for a moment.</summary>
+    /// <summary>The unit direction to the next corner of the path to the bot, straight at it without a surface.</summary>
+    private Vector2 Towards(Vector3 position, Vector3 bot, GameRuntime runtime)
+    {
+        replanIn -= runtime.Time.DeltaTime;
+        if (replanIn <= 0f)
+        {
+            replanIn = ReplanSeconds;
+            Plan(position, bot, runtime);
+        }
+        while (nextCorner < path.Count - 1 && Flat(path[nextCorner] - position).Length() <= CornerReached)
+        {
+            nextCorner++;
+        }
+        var aim = nextCorner < path.Count ? path[nextCorner] : bot;
+        var to = Flat(aim - position);
+        var length = to.Length();
+        return length > 0.001f ? to / length : Vector2.UnitY;
+    }
+
+    private void Plan(Vector3 position, Vector3 bot, GameRuntime runtime)
+    {
+        nextCorner = 1;
+        if (NavAgentSystem.Of(runtime).Surface is not { } surface
+            || surface.CalculatePath(position, bot, path) == NavPathStatus.Invalid)
+        {
+            path.Clear();
+        }
+    }
+
+    /// <summary>A stick pushed into something moves nothing; a person would step aside for a moment.</summary>
     private Vector2 AvoidWalls(Vector3 position, Vector2 towards, GameRuntime runtime)
     {
         var dt = runtime.Time.DeltaTime;
@@ -69,10 +114,14 @@ public sealed class MatchFighter
         }
         stuckFor = 0f;
         sidestepFor = SidestepSeconds;
+        // The path is planned again once the step is done.
+        replanIn = SidestepSeconds;
         var side = runtime.Random.Range(0, 2) == 0 ? 1f : -1f;
         sidestep = new Vector2(-towards.Y * side, towards.X * side);
         return sidestep;
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     private static bool NearestBot(OnGameManager match, Vector3 from, out Vector3 offset, out float distance)
     {
