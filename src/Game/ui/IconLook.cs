@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>One state of a top-bar button: the colour of its face and the caption on it.</summary>
+/// <summary>One state of a button or switch: the colour of its face and the caption on it.</summary>
 public readonly record struct IconLook(Color Face, string Caption)
 {
     private const float OutlineShade = 0.45f;
@@ -22,4 +22,6 @@ public readonly record struct IconLook(Color Face, string Caption)
             label.OutlineColor = UiFactory.Shade(Face, OutlineShade);
         }
     }
+
+    public static IconLook Of(bool on, IconLook onLook, IconLook offLook) => on ? onLook : offLook;
 }

@@ -135,6 +135,9 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
         StartCount(before, hub.CurrencyOnGame);
     }
 
+    /// <summary>Coins stored already arrive on screen: the text counts up to <paramref name="balance"/>; no balance changes.</summary>
+    public void ShowCurrencyArrived(int balance, int coins) => StartCount(balance - coins, balance);
+
     /// <summary>
     /// Flies the coin icons from a point of the screen canvas (canvas pixels from its top left,
     /// a widget's <c>Rect.Rect.Centre</c>) into the balance; the callback runs 2 s later.

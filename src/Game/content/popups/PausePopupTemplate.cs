@@ -59,10 +59,10 @@ public static class PausePopupTemplate
         popup.btnVibrate = Switch(tray.Transform, "Vibrate", "振动", SwitchSpacing, popup.sprVibrateOn);
     }
 
-    private static (SwitchLook On, SwitchLook Off) Looks(Color on) => (new(on, OnCaption), new(Off, OffCaption));
+    private static (IconLook On, IconLook Off) Looks(Color on) => (new(on, OnCaption), new(Off, OffCaption));
 
     /// <summary>A chunky switch with its name under it; the face shows on or off.</summary>
-    private static Button Switch(Transform tray, string name, string caption, float offsetX, SwitchLook look)
+    private static Button Switch(Transform tray, string name, string caption, float offsetX, IconLook look)
     {
         var button = UiFactory.Button(tray, name, look.Caption, look.Face, 64f);
         button.Rect.Place(new Vector2(0.5f, 0f), new Vector2(offsetX, 40f), SwitchSize);

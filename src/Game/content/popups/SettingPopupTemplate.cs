@@ -31,9 +31,9 @@ public static class SettingPopupTemplate
         return root.GameObject;
     }
 
-    private static (SwitchLook On, SwitchLook Off) Looks(Color on) => (new(on, OnCaption), new(MetaPopupLook.Off, OffCaption));
+    private static (IconLook On, IconLook Off) Looks(Color on) => (new(on, OnCaption), new(MetaPopupLook.Off, OffCaption));
 
-    private static Button Setting(Transform window, string name, string caption, float top, SwitchLook look)
+    private static Button Setting(Transform window, string name, string caption, float top, IconLook look)
     {
         var row = MetaPopupLook.Row(window, name + "Row", top, RowSize);
         MetaPopupLook.RowCaption(row.Transform, caption, 300f);

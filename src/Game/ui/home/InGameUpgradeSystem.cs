@@ -378,13 +378,11 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
         TopUI.Instance.PlayCurrencyEffect(start, Vector3.One, freeCoinsArrived);
     }
 
-    // The coins are stored already: the top bar takes them back out only to count up to the same balance.
+    // The coins are stored already; the top bar only counts them in.
     private void ShowFreeCoinsArrived()
     {
-        var coins = coinsInFlight;
+        TopUI.Instance.ShowCurrencyArrived(User.Currency, coinsInFlight);
         coinsInFlight = 0;
-        User.Currency -= coins;
-        TopUI.Instance.AddCurrencyInHome(coins);
     }
 
     private void SelectTab(bool upgrade)

@@ -16,13 +16,13 @@ public sealed class SettingPopup : PopupUI<SettingPopup>
 
     public Button? btnVibrate;
 
-    public SwitchLook sprMusicOn;
+    public IconLook sprMusicOn;
 
-    public SwitchLook sprMusicOff;
+    public IconLook sprMusicOff;
 
-    public SwitchLook sprVibrateOn;
+    public IconLook sprVibrateOn;
 
-    public SwitchLook sprVibrateOff;
+    public IconLook sprVibrateOff;
 
     private static GlobalData Settings => DataManager.Instance.globalData;
 
@@ -48,7 +48,6 @@ public sealed class SettingPopup : PopupUI<SettingPopup>
         ShowVibrate();
     }
 
-    public override void Close() => base.Close();
 
     protected override void Awake()
     {
@@ -77,7 +76,7 @@ public sealed class SettingPopup : PopupUI<SettingPopup>
         base.OnAnimationCloseFinish();
     }
 
-    private void ShowMusic() => SwitchLook.Of(Settings.IsSoundOn, sprMusicOn, sprMusicOff).ApplyTo(btnMusic);
+    private void ShowMusic() => IconLook.Of(Settings.IsSoundOn, sprMusicOn, sprMusicOff).ApplyTo(btnMusic);
 
-    private void ShowVibrate() => SwitchLook.Of(Settings.IsVibrate, sprVibrateOn, sprVibrateOff).ApplyTo(btnVibrate);
+    private void ShowVibrate() => IconLook.Of(Settings.IsVibrate, sprVibrateOn, sprVibrateOff).ApplyTo(btnVibrate);
 }

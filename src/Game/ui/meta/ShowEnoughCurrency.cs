@@ -56,7 +56,6 @@ public sealed class ShowEnoughCurrency : PopupUI<ShowEnoughCurrency>
         SetUp();
     }
 
-    public override void Close() => base.Close();
 
     protected override void Awake()
     {

@@ -449,11 +449,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
         }
     }
 
-    // The coins are in the running total and the store already: the top bar takes them back
-    // out of the total only to count up to the same figure.
-    private static void CountIntoBalance(int coins)
-    {
-        OnGameManager.Instance.CurrencyOnGame -= coins;
-        TopUI.Instance.AddCurrencyInGame(coins);
-    }
+    // The coins are in the running total and the store already; the top bar only counts them in.
+    private static void CountIntoBalance(int coins) =>
+        TopUI.Instance.ShowCurrencyArrived(OnGameManager.Instance.CurrencyOnGame, coins);
 }

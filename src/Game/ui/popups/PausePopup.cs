@@ -26,21 +26,21 @@ public sealed class PausePopup : PopupUI<PausePopup>
 
     public Button? btnSound;
 
-    public SwitchLook sprSoundOn;
+    public IconLook sprSoundOn;
 
-    public SwitchLook sprSoundOff;
+    public IconLook sprSoundOff;
 
     public Button? btnMusic;
 
-    public SwitchLook sprMusicOn;
+    public IconLook sprMusicOn;
 
-    public SwitchLook sprMusicOff;
+    public IconLook sprMusicOff;
 
     public Button? btnVibrate;
 
-    public SwitchLook sprVibrateOn;
+    public IconLook sprVibrateOn;
 
-    public SwitchLook sprVibrateOff;
+    public IconLook sprVibrateOff;
 
     private static GlobalData Settings => DataManager.Instance.globalData;
 
@@ -120,9 +120,9 @@ public sealed class PausePopup : PopupUI<PausePopup>
         base.OnAnimationCloseFinish();
     }
 
-    private void ShowSound() => SwitchLook.Of(Settings.IsSoundOn, sprSoundOn, sprSoundOff).ApplyTo(btnSound);
+    private void ShowSound() => IconLook.Of(Settings.IsSoundOn, sprSoundOn, sprSoundOff).ApplyTo(btnSound);
 
-    private void ShowMusic() => SwitchLook.Of(Settings.IsMusicOn, sprMusicOn, sprMusicOff).ApplyTo(btnMusic);
+    private void ShowMusic() => IconLook.Of(Settings.IsMusicOn, sprMusicOn, sprMusicOff).ApplyTo(btnMusic);
 
-    private void ShowVibrate() => SwitchLook.Of(Settings.IsVibrate, sprVibrateOn, sprVibrateOff).ApplyTo(btnVibrate);
+    private void ShowVibrate() => IconLook.Of(Settings.IsVibrate, sprVibrateOn, sprVibrateOff).ApplyTo(btnVibrate);
 }
