@@ -163,9 +163,8 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         {
             collider.Body!.Position = collider.Transform.Position;
             collider.Body.Rotation = collider.Transform.Rotation;
-            return;
         }
-        var (position, rotation) = LocalPose(collider, owner.Transform);
+        var (position, rotation) = LocalPose(collider, owner?.Transform ?? collider.Transform);
         if (Vector3.DistanceSquared(position, collider.BuiltPosition) > PoseTolerance * PoseTolerance ||
             MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) < 1f - PoseTolerance)
         {

@@ -6,14 +6,23 @@ namespace Engine.Tests.Physics;
 
 public sealed class WorldSyncTests
 {
-    [Fact]
-    public void Static_collider_moved_by_game_code_is_hit_at_its_new_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Static_collider_moved_by_game_code_is_hit_at_its_new_place(bool byCentre)
     {
         using var scene = new PhysicsScene();
         var wall = scene.Box("wall", new Vector3(5f, 0f, 0f), Vector3.One);
         scene.Steps(1);
 
-        wall.Transform.Position = new Vector3(3f, 0f, 0f);
+        if (byCentre)
+        {
+            wall.Center = new Vector3(-2f, 0f, 0f);
+        }
+        else
+        {
+            wall.Transform.Position = new Vector3(3f, 0f, 0f);
+        }
         scene.Steps(1);
 
         Assert.True(scene.World.Raycast(Vector3.Zero, Vector3.UnitX, 10f, PhysicsLayers.AllLayers, out var hit));

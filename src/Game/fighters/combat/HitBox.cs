@@ -74,6 +74,8 @@ public sealed class HitBox : Behaviour
         hit = false;
     }
 
+    protected override void LateUpdate() => ReachDown();
+
     protected override void OnTriggerEnter(Collider other) => Touch(other);
 
     protected override void OnTriggerStay(Collider other) => Touch(other);
@@ -125,6 +127,26 @@ public sealed class HitBox : Behaviour
         to = collision.Transform;
         SoundManager.Instance.PlayPunch();
         HitEffect?.Spawn(collision.Contact.Point, HitEffectLifetime);
+    }
+
+    /// <summary>
+    /// A grown fighter's fist swings high above an ordinary body, so its volume drops to the height
+    /// the same fist would have at normal size; the forward reach still grows with the fighter.
+    /// </summary>
+    private void ReachDown()
+    {
+        if (collider is null || from is null || Car)
+        {
+            return;
+        }
+        var growth = from.LossyScale.Y;
+        var drop = Vector3.Zero;
+        if (growth > 1f)
+        {
+            var height = Transform.Position.Y - from.Position.Y;
+            drop.Y = -(height - (height / growth));
+        }
+        collider.Center = Transform.InverseTransformDirection(drop) / Transform.LossyScale;
     }
 
     // A fighter's colliders sit on its root or its children; the owner is the fighter's root.
