@@ -19,6 +19,12 @@ public sealed class MatchFighter
     // Close enough to a corner to turn towards the next one.
     private const float CornerReached = 0.35f;
 
+    // Getting no closer for this long means the path does not fit (a grown body, a crowd of props):
+    // a person would wander off a little and look again.
+    private const float ProgressSeconds = 5f;
+    private const float ProgressStep = 1f;
+    private const float WanderSeconds = 2f;
+
     private readonly List<Vector3> path = [];
     private int nextCorner;
     private float replanIn;
@@ -26,6 +32,10 @@ public sealed class MatchFighter
     private float stuckFor;
     private float sidestepFor;
     private Vector2 sidestep;
+    private float closest = float.MaxValue;
+    private float sinceCloser;
+    private float wanderFor;
+    private Vector2 wander;
 
     public ScriptedInput Input { get; set; } = new();
 
@@ -50,9 +60,14 @@ public sealed class MatchFighter
     /// <summary>With <paramref name="orAhead"/>, walks straight ahead when no bot is left.</summary>
     public void WalkAtNearestBot(OnGameManager match, PlayerController? fighter, GameRuntime runtime, bool orAhead = false)
     {
-        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out _))
+        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out var distance))
         {
             Input.GamepadStick = orAhead ? Vector2.UnitY : Vector2.Zero;
+            return;
+        }
+        if (Wandering(distance, runtime))
+        {
+            Input.GamepadStick = wander;
             return;
         }
         var position = fighter.Transform.Position;
@@ -65,6 +80,8 @@ public sealed class MatchFighter
     {
         Input.GamepadStick = Vector2.Zero;
         replanIn = 0f;
+        closest = float.MaxValue;
+        sinceCloser = 0f;
     }
 
     /// <summary>The unit direction to the next corner of the path to the bot, straight at it without a surface.</summary>
@@ -94,6 +111,35 @@ public sealed class MatchFighter
         {
             path.Clear();
         }
+    }
+
+    private bool Wandering(float distance, GameRuntime runtime)
+    {
+        var dt = runtime.Time.DeltaTime;
+        if (wanderFor > 0f)
+        {
+            wanderFor -= dt;
+            return true;
+        }
+        if (distance < closest - ProgressStep)
+        {
+            closest = distance;
+            sinceCloser = 0f;
+            return false;
+        }
+        sinceCloser += dt;
+        if (sinceCloser < ProgressSeconds)
+        {
+            return false;
+        }
+        // Measured afresh from wherever the wander ends.
+        closest = float.MaxValue;
+        sinceCloser = 0f;
+        wanderFor = WanderSeconds;
+        replanIn = WanderSeconds;
+        var angle = runtime.Random.Range(0f, MathF.Tau);
+        wander = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        return true;
     }
 
     /// <summary>A stick pushed into something moves nothing; a person would step aside for a moment.</summary>

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.UI;
 
 /// <summary>
 /// Plays the game through the input devices as a person would: fights each match, answers its
@@ -39,11 +40,11 @@ public sealed class ScriptedPlayer : Behaviour
     {
         var scene = Runtime.Scenes.ActiveScene.Name;
         var state = hub is { IsDestroyed: false } ? hub.game_State.ToString() : "no match";
-        var popup = GameObject.FindObjectOfType<GameWinPopup>() is not null ? nameof(GameWinPopup)
-            : GameObject.FindObjectOfType<GameLosePopup>() is not null ? nameof(GameLosePopup) : "no end popup";
+        var popup = GameObject.FindObjectOfType<GameWinPopup>() is { } win ? $"{nameof(GameWinPopup)}{Tappable(win.GameObject)}"
+            : GameObject.FindObjectOfType<GameLosePopup>() is { } lose ? $"{nameof(GameLosePopup)}{Tappable(lose.GameObject)}" : "no end popup";
         var menu = pauseButton?.popup is { } m && m.GameObject.ActiveInHierarchy ? $", pause menu open (close {(m.btnClose is { IsInteractable: true } ? "tappable" : "not tappable")} at {m.btnClose?.Rect.ScreenCentre})" : "";
         var fight = hub is { IsDestroyed: false } && player is { IsDestroyed: false }
-            ? $", player {player.state} at {player.Transform.Position}, {hub.Bots.Count} bots left{BotsAround()}"
+            ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround()}"
             : "";
         return $"scene {scene}, {state}, {popup}{menu}{fight}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
     }
@@ -54,10 +55,31 @@ public sealed class ScriptedPlayer : Behaviour
         foreach (var bot in hub!.Bots)
         {
             var stateName = bot is EnemyController enemy ? enemy.state.ToString() : "?";
-            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}";
+            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}{Aim((bot as EnemyController)?.FOV)}";
         }
         return text;
     }
+
+    private string Tappable(GameObject popup)
+    {
+        var buttons = new List<Button>();
+        popup.GetComponentsInChildren(buttons);
+        var text = " (tappable:";
+        foreach (var button in buttons)
+        {
+            if (button.IsInteractable)
+            {
+                var hit = UiSystem.Of(Runtime).Raycast(button.Rect.ScreenCentre);
+                var blocked = hit is null || hit.GameObject == button.GameObject || hit.Transform.IsChildOf(button.Transform) ? "" : $" under {hit.GameObject.Name}";
+                text += $" {button.GameObject.Name}{blocked}";
+            }
+        }
+        return text + ")";
+    }
+
+    private static string Aim(FieldOfView? view) => view?.currentTarget is { } target
+        ? $" aiming at {target.GameObject.Name} {view.distantToTarget:0.0} away"
+        : view is { Enabled: false } ? " (view off)" : "";
 
     /// <summary>Feeds the stick and taps into this input, which the host must poll.</summary>
     public void Use(ScriptedInput source, ErrorCounter errorCounter)

@@ -361,7 +361,12 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud, IGameSubsc
     private IEnumerator StartAfterDelay()
     {
         yield return WaitStart;
-        OnGameManager.Instance.GameStart();
+        // A match won or lost in the meantime stays ended: starting it again left the end popup over a running match.
+        var match = OnGameManager.Instance;
+        if (!match.IsGameComplete && !match.IsGameOver)
+        {
+            match.GameStart();
+        }
     }
 
     private IEnumerator HideNoticeLater(Text notice)

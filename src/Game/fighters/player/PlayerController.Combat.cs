@@ -6,7 +6,8 @@ using Engine.Physics;
 /// <summary>The combat half: combo tiers from the power bar, dashes, strikes, hits taken, death, revive and win.</summary>
 public sealed partial class PlayerController
 {
-    public const float DashShortOfTarget = 3f;
+    /// <summary>How far short of the target a lunge ends at normal size: where the fists land.</summary>
+    public const float DashShortOfTarget = 1f;
     public const float LungeAcceleration = 1000f;
     public const float KnockBackReach = 2f;
     public const float LethalKnockBackBonus = 2f;
@@ -106,7 +107,10 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>Lunges to 3 units short of the target on the line to it (backing off when it is closer).</summary>
+    /// <summary>
+    /// Lunges to striking distance of the target on the line to it (backing off when it is closer).
+    /// The distance grows with the fighter; a lunge ending three units short left every strike in the air.
+    /// </summary>
     public void Dash(Vector3 target)
     {
         effectController?.EnablePlayerTrail();
@@ -123,7 +127,7 @@ public sealed partial class PlayerController
         {
             return;
         }
-        var step = to / distance * (distance - DashShortOfTarget);
+        var step = to / distance * (distance - (DashShortOfTarget * Transform.LossyScale.Y));
         agent.SetDestination(Transform.Position + step);
     }
 

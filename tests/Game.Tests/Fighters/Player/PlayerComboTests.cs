@@ -71,12 +71,12 @@ public sealed class PlayerComboTests : IDisposable
     /// <summary>Tier 1 lunges beyond half the reach (2.5), tier 2 beyond the reach, tier 3 at any distance.</summary>
     [Theory]
     [InlineData(100f, 6f, true)]
-    [InlineData(100f, 1f, true)]
+    [InlineData(100f, 0.5f, true)]
     [InlineData(60f, 4f, true)]
     [InlineData(60f, 2f, false)]
     [InlineData(10f, 2f, true)]
     [InlineData(10f, 1f, false)]
-    public void A_dash_ends_three_units_short_of_the_target_on_the_line_to_it(float bar, float distance, bool dashes)
+    public void A_dash_ends_at_striking_distance_short_of_the_target_on_the_line_to_it(float bar, float distance, bool dashes)
     {
         var target = arena.BotBody(arena.Position + new Vector3(distance, 0f, 0f));
         Player.fov!.currentTarget = target.Transform;
@@ -92,10 +92,10 @@ public sealed class PlayerComboTests : IDisposable
         }
         var end = agent.Destination;
         Assert.Equal(arena.Position.Z, end.Z, 3);
-        Assert.Equal(target.Transform.Position.X - 3f, end.X, 3);
+        Assert.Equal(target.Transform.Position.X - DashShortOfTarget, end.X, 3);
         Assert.Equal(90f, Player.Transform.EulerAngles.Y, 1);
         Assert.True(arena.RunUntil(() => !agent.HasPath, 120), "the lunge never arrived");
-        Assert.Equal(3f, Vector3.Distance(Flat(arena.Position), Flat(target.Transform.Position)), 1);
+        Assert.Equal(DashShortOfTarget, Vector3.Distance(Flat(arena.Position), Flat(target.Transform.Position)), 1);
     }
 
     [Fact]

@@ -71,4 +71,30 @@ public sealed class GamePanelStartTests
         rig.Seconds(GamePanel.StartDelay + 0.05);
         Assert.Equal(2, heard.Count(nameof(IGameSubscriber.GameStart)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_that_ends_inside_the_start_delay_after_a_resume_stays_ended(bool won)
+    {
+        using var rig = new HudRig(level: 5);
+        rig.StartMatch();
+        rig.Manager.GamePause();
+        rig.Panel.isPause = true;
+        rig.Panel.JoystickPanel!.Show();
+        rig.Flick(0f, 1f);
+
+        if (won)
+        {
+            rig.Manager.GameCompleted();
+        }
+        else
+        {
+            rig.Manager.GameOver();
+        }
+        rig.Seconds(GamePanel.StartDelay + 0.05);
+
+        Assert.Equal(won, rig.Manager.IsGameComplete);
+        Assert.Equal(!won, rig.Manager.IsGameOver);
+    }
 }
