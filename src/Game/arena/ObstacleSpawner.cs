@@ -14,12 +14,21 @@ public sealed class ObstacleSpawner : Behaviour
     internal bool IsOutsideInnerBox(Vector3 point) =>
         MathF.Abs(point.X) > outRange.X / 2f || MathF.Abs(point.Z) > outRange.Z / 2f;
 
-    protected override void Start()
+    private bool placed;
+
+    protected override void Start() => Place();
+
+    /// <summary>
+    /// Places the ring once, under this object; the match builds its navigation surface after this
+    /// so that bots and paths go around the obstacles instead of walking into them.
+    /// </summary>
+    public void Place()
     {
-        if (obstacles.Length == 0 || number <= 0)
+        if (placed || obstacles.Length == 0 || number <= 0)
         {
             return;
         }
+        placed = true;
         // Without room between the boxes the draw below would never end.
         if (range.X <= outRange.X && range.Z <= outRange.Z)
         {
@@ -41,5 +50,6 @@ public sealed class ObstacleSpawner : Behaviour
         while (!IsOutsideInnerBox(randomPos));
         var obstacle = obstacles[Rng.Range(0, obstacles.Length)].Instantiate();
         ArenaPlacement.Put(obstacle, randomPos, Quaternion.Identity);
+        obstacle.Transform.SetParent(Transform, worldPositionStays: true);
     }
 }

@@ -44,7 +44,7 @@ public sealed class ScriptedPlayer : Behaviour
             : GameObject.FindObjectOfType<GameLosePopup>() is { } lose ? $"{nameof(GameLosePopup)}{Tappable(lose.GameObject)}" : "no end popup";
         var menu = pauseButton?.popup is { } m && m.GameObject.ActiveInHierarchy ? $", pause menu open (close {(m.btnClose is { IsInteractable: true } ? "tappable" : "not tappable")} at {m.btnClose?.Rect.ScreenCentre})" : "";
         var fight = hub is { IsDestroyed: false } && player is { IsDestroyed: false }
-            ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround()}"
+            ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Body(player.playerModelling, player.agent)}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround()}"
             : "";
         return $"scene {scene}, {state}, {popup}{menu}{fight}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
     }
@@ -55,7 +55,8 @@ public sealed class ScriptedPlayer : Behaviour
         foreach (var bot in hub!.Bots)
         {
             var stateName = bot is EnemyController enemy ? enemy.state.ToString() : "?";
-            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}{Aim((bot as EnemyController)?.FOV)}";
+            var enemy2 = bot as EnemyController;
+            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}{Body(enemy2?.enemyModelling, enemy2?.agent)}{Aim(enemy2?.FOV)}";
         }
         return text;
     }
@@ -76,6 +77,9 @@ public sealed class ScriptedPlayer : Behaviour
         }
         return text + ")";
     }
+
+    private static string Body(ModelAnimControl? model, Engine.Navigation.NavMeshAgent? agent) =>
+        $" [{model?.modelAnimator?.CurrentStateName}, {(agent is { HasPath: true } ? $"going to {agent.Destination}" : "no path")}]";
 
     private static string Aim(FieldOfView? view) => view?.currentTarget is { } target
         ? $" aiming at {target.GameObject.Name} {view.distantToTarget:0.0} away"

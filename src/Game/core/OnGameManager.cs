@@ -170,6 +170,10 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
         if (CurrentArena() is { } arena)
         {
             size = arena.mapSize;
+            if (arena.obstacleSpawner is { ActiveInHierarchy: true } ring)
+            {
+                ring.GetComponent<ObstacleSpawner>()?.Place();
+            }
             BuildNavigation(arena);
         }
         GamePrepare();

@@ -31,7 +31,7 @@ public sealed class ArenaLevelTests : IDisposable
 
         var layout = arena.Transform.Find("Map Generator")!.Find(MapGenerator.HolderName);
         Assert.Equal(generated, layout?.ChildCount > 0);
-        Assert.Equal(ring ? RingObstacles : 0, ArenaProps.RootsNamed(game.Runtime, "Tyre").Count);
+        Assert.Equal(ring ? RingObstacles : 0, ArenaProps.Named(game.Runtime, "Tyre").Count);
         Assert.Equal(2, arena.Transform.Find("Spawn Objects")!.ChildCount);
     }
 

@@ -26,6 +26,10 @@ internal static class ArenaProps
         return holder.AddComponent<T>();
     }
 
-    public static List<GameObject> RootsNamed(GameRuntime runtime, string name) =>
-        runtime.Scenes.ActiveScene.RootObjects.Where(o => o.Name == name && !o.IsDestroyed).ToList();
+    /// <summary>Placed props of this name: at the scene root or under the spawner that placed them.</summary>
+    public static List<GameObject> Named(GameRuntime runtime, string name) =>
+        runtime.Scenes.ActiveScene.RootObjects.SelectMany(Tree).Where(o => o.Name == name && !o.IsDestroyed).ToList();
+
+    private static IEnumerable<GameObject> Tree(GameObject root) =>
+        root.Transform.Children.SelectMany(c => Tree(c.GameObject)).Prepend(root);
 }

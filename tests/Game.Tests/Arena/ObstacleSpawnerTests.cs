@@ -25,7 +25,7 @@ public sealed class ObstacleSpawnerTests : IDisposable
 
         game.Frames(1);
 
-        var placed = ArenaProps.RootsNamed(game.Runtime, "Rock");
+        var placed = ArenaProps.Named(game.Runtime, "Rock");
         Assert.Equal(300, placed.Count);
         Assert.All(placed, o =>
         {
@@ -36,7 +36,8 @@ public sealed class ObstacleSpawnerTests : IDisposable
             Assert.True(MathF.Abs(p.X) > 5f || MathF.Abs(p.Z) > 5f, $"{p} is inside the inner box");
             Assert.Equal(Quaternion.Identity, o.Transform.Rotation);
         });
-        Assert.Equal(placed[^1].Transform.Position, spawner.randomPos);
+        // Kept under the spawner: its world place survives the parent's offset up to rounding.
+        Assert.True(Vector3.Distance(placed[^1].Transform.Position, spawner.randomPos) < 1e-4f);
     }
 
     [Theory]
@@ -61,10 +62,10 @@ public sealed class ObstacleSpawnerTests : IDisposable
     {
         Spawner(new Vector3(30f, 0f, 30f), new Vector3(6f, 0f, 6f), 12).GameObject.SetActive(switchedOn);
 
-        Assert.Empty(ArenaProps.RootsNamed(game.Runtime, "Rock"));
+        Assert.Empty(ArenaProps.Named(game.Runtime, "Rock"));
         game.Frames(3);
 
-        Assert.Equal(expected, ArenaProps.RootsNamed(game.Runtime, "Rock").Count);
+        Assert.Equal(expected, ArenaProps.Named(game.Runtime, "Rock").Count);
     }
 
     [Theory]
@@ -76,7 +77,7 @@ public sealed class ObstacleSpawnerTests : IDisposable
 
         game.Frames(1);
 
-        Assert.Empty(ArenaProps.RootsNamed(game.Runtime, "Rock"));
+        Assert.Empty(ArenaProps.Named(game.Runtime, "Rock"));
         Assert.Equal(1, game.LogLines.Count(LogLevel.Warning, "no obstacles placed"));
     }
 
@@ -87,7 +88,7 @@ public sealed class ObstacleSpawnerTests : IDisposable
 
         game.Frames(1);
 
-        Assert.All(ArenaProps.RootsNamed(game.Runtime, "Rock"), o => Assert.True(MathF.Abs(o.Transform.Position.Z) > 5f));
+        Assert.All(ArenaProps.Named(game.Runtime, "Rock"), o => Assert.True(MathF.Abs(o.Transform.Position.Z) > 5f));
     }
 
     private ObstacleSpawner Spawner(Vector3 range, Vector3 outRange, int number)

@@ -41,7 +41,7 @@ public sealed class ItemSceneTests : IDisposable
         var arena = Shipped.Levels[4].map;
         run.Load(SCENE_NAME.Game, 5, frames: 30);
 
-        var ring = run.Roots(Shipped.Arenas[arena].obstacleRing.obstacles.Contains);
+        var ring = run.Named(Shipped.Arenas[arena].obstacleRing.obstacles.Contains);
         Assert.NotEmpty(ring);
         Assert.All(ring, o => Assert.True(o.GetComponent<Rigidbody>() is { IsKinematic: true } && o.GetComponent<ObstacleObj>() is not null, o.Name));
     }

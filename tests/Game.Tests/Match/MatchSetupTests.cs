@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.UI;
@@ -40,6 +41,32 @@ public sealed class MatchSetupTests : IDisposable
         Assert.False(surface.IsWalkable(MatchScene.ObstacleAt));
         Assert.False(surface.IsWalkable(new(MatchScene.FloorSize.X, 0f, 0f)));
         Assert.Equal(MatchScene.FloorSize, scene.Manager.size);
+    }
+
+    [Fact]
+    public void The_obstacle_ring_stands_before_the_floor_is_baked_so_paths_go_around_it()
+    {
+        var scene = MatchScene.Build(level: 5);
+        var arena = scene.Maps[0];
+        var holder = arena.obstacleSpawner!.Transform;
+        holder.SetParent(arena.navmesh!.Transform, worldPositionStays: false);
+        game.Runtime.Templates.Register("Arena/Pillar", () =>
+        {
+            var pillar = new GameObject("Pillar");
+            pillar.AddComponent<ObstacleFootprint>().size = new Vector2(1f, 1f);
+            return pillar;
+        });
+        var ring = holder.GameObject.AddComponent<ObstacleSpawner>();
+        ring.obstacles = [game.Runtime.Templates.Load("Arena/Pillar")!];
+        ring.range = MatchScene.FloorSize;
+        ring.outRange = new Vector3(4f, 0f, 4f);
+        ring.number = 4;
+
+        game.Frames(1);
+
+        var surface = NavAgentSystem.Of(game.Runtime).Surface!;
+        Assert.Equal(4, holder.ChildCount);
+        Assert.All(holder.Children, pillar => Assert.False(surface.IsWalkable(pillar.Position), $"walkable at {pillar.Position}"));
     }
 
     [Theory]

@@ -42,7 +42,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(4, Children(root, ArenaBuilder.WallName).Count(w => w.CompareTag(GAME_TAG.Wall) && w.GetComponent<BoxCollider>() is not null));
         Assert.Equal(data.waterLava.Count, Children(root, ArenaBuilder.PoolName).Count(p => p.GetComponent<BoxCollider>()!.IsTrigger));
         Assert.True(root.Find(ArenaBuilder.GeneratorName)!.Find(MapGenerator.HolderName)!.ChildCount > 0);
-        Assert.Equal(data.obstacleRing.number, run.Roots(data.obstacleRing.obstacles.Contains).Count);
+        var ring = root.Find(ArenaBuilder.RingName)!;
+        Assert.Equal(data.obstacleRing.number, ring.Children.Count(c => data.obstacleRing.obstacles.Contains(c.GameObject.Name)));
         var throwables = root.Find(ArenaBuilder.ThrowablesName)!;
         Assert.Equal(data.throwables.objTemplates.Count, throwables.Children.Count(c => c.GameObject.CompareTag(GAME_TAG.Obj)));
     }
@@ -50,10 +51,10 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void The_first_four_levels_keep_the_ring_off()
     {
-        var data = Shipped.Arenas[Shipped.Levels[3].map];
+        var arena = Shipped.Levels[3].map;
         run.Load(SCENE_NAME.Game, 4);
 
-        Assert.Empty(run.Roots(data.obstacleRing.obstacles.Contains));
+        Assert.Equal(0, run.Manager.Maps[arena].map!.Transform.Find(ArenaBuilder.RingName)!.ChildCount);
     }
 
     [Fact]

@@ -37,8 +37,12 @@ internal sealed class MatchSceneRun : IDisposable
     public List<string> SentEvents() =>
         EventReport.Read(platform.Events.FilePath).Where(e => e.Service == AnalyticsService.ServiceName).Select(e => e.Name).ToList();
 
-    public List<GameObject> Roots(Func<string, bool> named) =>
-        Runtime.Scenes.ActiveScene.RootObjects.Where(o => named(o.Name) && !o.IsDestroyed).ToList();
+    /// <summary>Live objects of the scene, at any depth, whose names pass the test.</summary>
+    public List<GameObject> Named(Func<string, bool> named) =>
+        Runtime.Scenes.ActiveScene.RootObjects.SelectMany(Tree).Where(o => named(o.Name) && !o.IsDestroyed).ToList();
+
+    private static IEnumerable<GameObject> Tree(GameObject root) =>
+        root.Transform.Children.SelectMany(c => Tree(c.GameObject)).Prepend(root);
 
     public void Dispose()
     {
