@@ -15,6 +15,11 @@ public sealed class ScreenTapper
 
     public ScriptedInput Input { get; set; } = new();
 
+    /// <summary>What the tapper waits for, for the report of a stuck run.</summary>
+    public string Describe(GameRuntime runtime) => waitingFor is { } button
+        ? $"waiting to tap {button.GameObject.Name} in {tapAt - runtime.Time.UnscaledElapsed:0.00} s"
+        : "waiting for nothing";
+
     /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
     public bool TryTap(Button? button, GameRuntime runtime)
     {

@@ -46,7 +46,7 @@ public sealed class ScriptedPlayer : Behaviour
         var fight = hub is { IsDestroyed: false } && player is { IsDestroyed: false }
             ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Body(player.playerModelling, player.agent)}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround()}"
             : "";
-        return $"scene {scene}, {state}, {popup}{menu}{fight}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
+        return $"scene {scene}, {state}, {popup}{menu}{fight}, tapper {endScreens.Tapper.Describe(Runtime)}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
     }
 
     private string BotsAround()
