@@ -22,11 +22,15 @@ public static class CommandLine
           --level N              play level N of the level list next (stored as the current level)
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
+          --window WxH           window size in pixels at start (default 540x960; e.g. 1280x720 for landscape)
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
           --report WHAT          print the events or notifications report of the data folder, then exit
         """;
+
+    private const int MinWindowSide = 200;
+    private const int MaxWindowSide = 8192;
 
     /// <summary>The options, or an error line for the player.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -108,6 +112,13 @@ public static class CommandLine
                     options = options with { ScreenshotAfterSeconds = after };
                     afterGiven = true;
                     break;
+                case "--window":
+                    if (!TrySize(Next(), out var width, out var height))
+                    {
+                        return Fail($"--window needs a size such as 1280x720, each side {MinWindowSide} to {MaxWindowSide} pixels");
+                    }
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 case "--ads":
                     var ads = Next();
                     if (ads is null || !AdBehaviour.TryParse(ads, out var behaviour, out _))
@@ -162,12 +173,26 @@ public static class CommandLine
         {
             return Fail("--screenshot needs the window: leave out --headless");
         }
+        if (options.WindowWidth is not null && options.Headless)
+        {
+            return Fail("--window needs the window: leave out --headless");
+        }
         if (afterGiven && options.ScreenshotPath is null)
         {
             return Fail("--after goes with --screenshot");
         }
         return (options, null);
     }
+
+    private static bool TrySize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var sides = (text ?? "").Split('x');
+        return sides.Length == 2 && TryInt(sides[0], out width) && TryInt(sides[1], out height)
+            && IsWindowSide(width) && IsWindowSide(height);
+    }
+
+    private static bool IsWindowSide(int pixels) => pixels is >= MinWindowSide and <= MaxWindowSide;
 
     private static bool TryInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);

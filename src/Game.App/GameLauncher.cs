@@ -215,8 +215,11 @@ public static class GameLauncher
             scripted = new ScriptedInput();
             StartScriptedPlayer(scripted, errors, options.Matches);
         }
+        var defaults = new WindowOptions();
         var windowOptions = new WindowOptions
         {
+            Width = options.WindowWidth ?? defaults.Width,
+            Height = options.WindowHeight ?? defaults.Height,
             Input = scripted,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,

@@ -32,6 +32,11 @@ public sealed record LaunchOptions
 
     public float ScreenshotAfterSeconds { get; init; } = 2f;
 
+    /// <summary>Window size at start; null keeps the host's portrait default. Both are set together.</summary>
+    public int? WindowWidth { get; init; }
+
+    public int? WindowHeight { get; init; }
+
     /// <summary>How the stand-in ad network behaves; null keeps its defaults.</summary>
     public AdBehaviour? Ads { get; init; }
 

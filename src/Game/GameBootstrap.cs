@@ -14,6 +14,7 @@ public static class GameBootstrap
         (PopupShowcase.PauseScene, PopupShowcase.BuildPause),
         (WinPopupShowcase.SceneName, WinPopupShowcase.Build),
         .. MetaShowcase.Scenes,
+        .. MatchMomentShowcase.Scenes,
         (SkinsShowcase.SceneName, SkinsShowcase.Build),
     ];
 

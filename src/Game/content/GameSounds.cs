@@ -2,16 +2,18 @@ using Engine.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesised in code the first time it is asked for and then shared
-/// (clips never change). Effects peak near full scale, interface sounds and music sit lower.
+/// (clips never change). Levels leave headroom for the mix: the device sums every source as it
+/// comes, so a blow's punches and knock-out landing together over the music must stay under full
+/// scale. Fight effects sit highest, then stings, pickups and interface sounds, the music lowest.
 /// </summary>
 public sealed class GameSounds
 {
-    private const float EffectPeak = -1.5f;
-    private const float StingPeak = -2.5f;
-    private const float PickupPeak = -4f;
-    private const float InterfacePeak = -7f;
-    private const float MusicPeak = -3f;
-    private const float EnginePeak = -5f;
+    private const float EffectPeak = -12f;
+    private const float StingPeak = -11f;
+    private const float PickupPeak = -13f;
+    private const float InterfacePeak = -15f;
+    private const float MusicPeak = -17f;
+    private const float EnginePeak = -12f;
 
     private static readonly Lazy<GameSounds> SharedSounds = new(() => new GameSounds());
 

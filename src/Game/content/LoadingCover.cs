@@ -4,8 +4,8 @@ using Engine.UI;
 
 /// <summary>
 /// The loading cover as scene data: a bright backdrop with the game's title, a rounded bar that
-/// fills from the left and a loading line. It sits under the panel, so it is kept with it, and
-/// starts lowered.
+/// fills from the left and a loading line. It sits under the panel, so it is kept with it. It
+/// starts raised: start-up has nothing else to show until the hand-over's switch lowers it.
 /// </summary>
 public static class LoadingCover
 {
@@ -40,6 +40,5 @@ public static class LoadingCover
         line.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(600f, 80f));
         panel.canvas = canvas;
         panel.progressbar = bar;
-        canvas.GameObject.SetActive(false);
     }
 }

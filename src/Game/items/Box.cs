@@ -26,7 +26,17 @@ public sealed class Box : Behaviour
     private void TryOpen(Collider other)
     {
         // Bots punch boxes too; only the player's fist opens one.
-        if (spawnedItem || !other.CompareTag(GAME_TAG.HitBox) || other.GetComponentInParent<PlayerManager>().IsMissing())
+        if (!other.CompareTag(GAME_TAG.HitBox) || other.GetComponentInParent<PlayerManager>().IsMissing())
+        {
+            return;
+        }
+        Open();
+    }
+
+    /// <summary>Into the video that pays the reward; a box opens once.</summary>
+    public void Open()
+    {
+        if (spawnedItem)
         {
             return;
         }

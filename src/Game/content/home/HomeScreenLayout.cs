@@ -71,7 +71,7 @@ public static class HomeScreenLayout
     {
         var image = Decor(UiFactory.Image(pill, name + "Icon", icon, color));
         image.Rect.Place(new Vector2(0f, 0.5f), new Vector2(left, 0f), new Vector2(74f));
-        var label = UiFactory.Text(pill, name + "Caption", caption, 30f, new Color(210, 206, 236));
+        var label = UiFactory.Text(pill, name + "Caption", caption, 36f, new Color(210, 206, 236));
         label.Alignment = TextAlign.Left;
         label.RaycastTarget = false;
         label.Rect.Place(new Vector2(0f, 0f), new Vector2(left + 86f, 10f), new Vector2(180f, 40f));
@@ -159,7 +159,7 @@ public static class HomeScreenLayout
         var play = UiFactory.Button(window, HomeScene.PlayButtonName, PlayLabel, PopupLook.Go, 76f);
         // Clear of the banner along the bottom edge.
         play.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(580f, 160f));
-        var stage = UiFactory.Text(play.Transform, "Stage", "", 40f, Color.White, outline: true);
+        var stage = UiFactory.Text(play.Transform, "Stage", "", 48f, Color.White, outline: true);
         stage.RaycastTarget = false;
         stage.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, -46f), new Vector2(400f, 56f));
         home.txtStage = stage;

@@ -22,7 +22,9 @@ public static class UpgradeCardLayout
         card.imgInactive = Face(root.Transform, "Open", SpriteKind.Panel, Open, 4f).GameObject;
         card.activeColor = Color.White;
         card.inactiveColor = LevelInk;
-        card.txtLevel = UiFactory.Text(root.Transform, "Level", "", 44f, Color.White, outline: true);
+        // Plain ink: an outline smears the thin strokes of a label this small, and white on the
+        // light card is lost.
+        card.txtLevel = UiFactory.Text(root.Transform, "Level", "", 44f, LevelInk);
         card.txtLevel.RaycastTarget = false;
         card.txtLevel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(200f, 60f));
         card.txtHP = Gain(root.Transform, "Hp", SpriteKind.Heart, new Color(240, 70, 80), 86f);

@@ -2,8 +2,8 @@ using Engine.UI;
 using TekoSDK.UI;
 
 /// <summary>
-/// The small reward, settings and developer screens opened over home or a match, one scene
-/// each, for reviewing their look from a screenshot.
+/// The small reward, settings, level-up and developer screens and the home's upgrade tab, opened
+/// over home or a match, one scene each, for reviewing their look from a screenshot.
 /// </summary>
 public sealed class MetaShowcase : Behaviour
 {
@@ -22,6 +22,8 @@ public sealed class MetaShowcase : Behaviour
         (Prefix + "rate", scene => OverHome(scene, Screen.RateUs)),
         (Prefix + "notice", scene => OverHome(scene, Screen.Notice)),
         (Prefix + "login", scene => OverHome(scene, Screen.AdminLogin)),
+        (Prefix + "levelup", scene => OverHome(scene, Screen.LevelUp)),
+        (Prefix + "upgrade", scene => OverHome(scene, Screen.UpgradeTab)),
         (Prefix + "admin", OverMatch),
     ];
 
@@ -35,6 +37,8 @@ public sealed class MetaShowcase : Behaviour
         RateUs,
         Notice,
         AdminLogin,
+        LevelUp,
+        UpgradeTab,
         AdminPanel,
     }
 
@@ -55,6 +59,7 @@ public sealed class MetaShowcase : Behaviour
 
     protected override void Start()
     {
+        PreviewStartUp.KeepScene();
         GlobalConfig.Instance.checkInternetConnection();
         Invoke(nameof(Open), OpenAfter);
     }
@@ -80,6 +85,12 @@ public sealed class MetaShowcase : Behaviour
                 break;
             case Screen.AdminLogin:
                 UIHelper.ShowPopUp(POPUP_NAME.Admin);
+                break;
+            case Screen.UpgradeTab:
+                GameObject.FindObjectOfType<InGameUpgradeSystem>()?.OnTabUpgradeClicked();
+                break;
+            case Screen.LevelUp:
+                UIHelper.ShowPopUp(POPUP_NAME.LevelUpPopup)?.GetComponent<LevelUpPopup>()?.Setup();
                 break;
             default:
                 OpenAdminPanel();

@@ -7,9 +7,7 @@ public sealed class ShowcasePopupOpener : Behaviour
 
     protected override void Start()
     {
-        // Popups name their screen to analytics; entered without the start-up scene, that object
-        // must not then hand over to the first real scene.
-        RemoteConfig.Instance.onLoaded -= AnalyticHelper.Instance.Initialize;
+        PreviewStartUp.KeepScene();
         // The lose popup offers its revive only online.
         GlobalConfig.Instance.connection = true;
         UIHelper.ShowPopUp(popupName, Transform);

@@ -45,8 +45,7 @@ public sealed class SkinsShowcase : Behaviour
         {
             SkinCardsLayout.Build(cards, model);
         }
-        // Entered without the start-up scene: analytics must not hand over to the first real scene.
-        RemoteConfig.Instance.onLoaded -= AnalyticHelper.Instance.Initialize;
+        PreviewStartUp.KeepScene();
         TopUI.Instance.SetCurrencyInHome();
         Invoke(nameof(OpenUnlockPopup), OpenAfter);
     }

@@ -40,9 +40,9 @@ public static class HpBarTemplate
 
     private static void AddName(Transform root)
     {
-        var name = UiFactory.Text(root, NameCardName, "", 36f, Color.White, outline: true);
+        var name = UiFactory.Text(root, NameCardName, "", 48f, Color.White, outline: true);
         name.Wrap = false;
-        name.Rect.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CanvasSize.X, 44f));
+        name.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, -8f), new Vector2(CanvasSize.X * 1.5f, 58f));
     }
 
     private static Slider AddSlider(Transform root, Color fill)
