@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>
@@ -15,6 +16,9 @@ public sealed class ScreenTapper
 
     public ScriptedInput Input { get; set; } = new();
 
+    /// <summary>The scripted player's own dice: the game's sequence stays the same with or without it.</summary>
+    public GameRandom Random { get; set; } = new(1);
+
     /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
     public bool TryTap(Button? button, GameRuntime runtime)
     {
@@ -26,7 +30,7 @@ public sealed class ScreenTapper
         if (!ReferenceEquals(button, waitingFor))
         {
             waitingFor = button;
-            tapAt = now + runtime.Random.Range(ReactionMin, ReactionMax);
+            tapAt = now + Random.Range(ReactionMin, ReactionMax);
             return false;
         }
         if (now < tapAt)
