@@ -27,19 +27,27 @@ public static class CommandLine
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
           --report WHAT          print the events or notifications report of the data folder, then exit
+          --record FILE          write the seed, the content version and every frame's input to FILE
+          --replay FILE          play FILE back (seed, settings, save and input from the file) and check its state hash
         """;
 
     private const int MinWindowSide = 200;
     private const int MaxWindowSide = 8192;
+
+    // What a replay takes from its file (or, for a report, has no use for).
+    private static readonly string[] ReplayBrings =
+        ["--autoplay", "--matches", "--seed", "--scene", "--level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "report", "notifications"];
 
     /// <summary>The options, or an error line for the player.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
         var afterGiven = false;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
+            given.Add(flag);
             string? Next() => i + 1 < args.Count ? args[++i] : null;
             switch (flag)
             {
@@ -146,6 +154,14 @@ public static class CommandLine
                     }
                     options = options with { Report = report };
                     break;
+                case "--record" or "--replay":
+                    var tape = Next();
+                    if (string.IsNullOrWhiteSpace(tape))
+                    {
+                        return Fail($"{flag} needs a file name");
+                    }
+                    options = flag == "--record" ? options with { RecordPath = tape } : options with { ReplayPath = tape };
+                    break;
                 case "report":
                     options = options with { Report = "events" };
                     break;
@@ -156,7 +172,32 @@ public static class CommandLine
                     return Fail($"unknown option \"{flag}\" (try --help)");
             }
         }
-        return Check(options, afterGiven);
+        var (checkedOptions, error) = Check(options, afterGiven);
+        return checkedOptions is null ? (null, error) : CheckTape(checkedOptions, given);
+    }
+
+    /// <summary>A replay brings its own start; a recording needs remote values that will read the same again.</summary>
+    private static (LaunchOptions?, string?) CheckTape(LaunchOptions options, HashSet<string> given)
+    {
+        if (options.RecordPath is not null && options.ReplayPath is not null)
+        {
+            return Fail("--record and --replay cannot go together");
+        }
+        if (options.ReplayPath is not null)
+        {
+            foreach (var flag in ReplayBrings)
+            {
+                if (given.Contains(flag))
+                {
+                    return Fail($"--replay takes the seed, the start and the save from its file: leave out {flag}");
+                }
+            }
+        }
+        if (options.RecordPath is not null && options.RemoteConfigSource is { } source && source.Contains("://", StringComparison.Ordinal))
+        {
+            return Fail("--record needs remote values from a file: an address may answer differently when the run is replayed");
+        }
+        return (options, null);
     }
 
     private static (LaunchOptions?, string?) Check(LaunchOptions options, bool afterGiven)

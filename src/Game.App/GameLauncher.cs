@@ -21,6 +21,17 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
+        if (options.RecordPath is null)
+        {
+            return Run(options, null);
+        }
+        using var recording = new RunRecording(options.RecordPath, options);
+        return Run(options, recording);
+    }
+
+    /// <param name="tape">Records the run or plays a replay into it; null for an ordinary run.</param>
+    public static int Run(LaunchOptions options, RunTape? tape)
+    {
         string dataDir;
         try
         {
@@ -38,6 +49,7 @@ public static class GameLauncher
         }
 
         using var runtime = new GameRuntime(options.Seed);
+        tape?.StartClock(runtime);
         using var logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
         runtime.Log.AddSink(logFile);
         runtime.Log.AddSink(new NoticeFilterSink(new ConsoleLogSink(LogLevel.Warning)));
@@ -80,10 +92,19 @@ public static class GameLauncher
                 }
                 store.SetInt(USER_DATA.CurrentLevel, level);
             }
+            if (tape is not null && !tape.Prepare(runtime, store, dataDir))
+            {
+                return ExitCodes.StartFailed;
+            }
             var errors = new ErrorCounter();
             runtime.Log.AddSink(errors);
-            using var platform = Configure(runtime, dataDir, options);
-            return options.Headless ? RunHeadless(runtime, options, errors) : RunWindow(runtime, platform, options, errors);
+            using var platform = Configure(runtime, dataDir, options, tape is not null);
+            if (tape?.PlatformInWindow ?? !options.Headless)
+            {
+                platform.ShowInWindow();
+            }
+            var code = options.Headless ? RunHeadless(runtime, options, errors, tape) : RunWindow(runtime, options, errors, tape);
+            return tape?.Finish(runtime, code) ?? code;
         }
     }
 
@@ -102,7 +123,7 @@ public static class GameLauncher
         }
     }
 
-    private static PlatformServices Configure(GameRuntime runtime, string dataDir, LaunchOptions options)
+    private static PlatformServices Configure(GameRuntime runtime, string dataDir, LaunchOptions options, bool taped)
     {
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), runtime.Log);
         settings.ApplyTo(runtime.App);
@@ -111,6 +132,8 @@ public static class GameLauncher
         runtime.App.UrlOpener = options.Headless ? null : new SystemUrlOpener();
         runtime.App.ForceOffline |= options.Offline;
         var platform = PlatformServices.Install(runtime, PlatformOptionsOf(options));
+        // Background work then lands on the same frame in every run: a headless run has no window to keep alive.
+        platform.Queue.WaitsForBackgroundWork = options.Headless || taped;
         GameBootstrap.Install(runtime);
         runtime.Scenes.Load(options.Scene ?? GameBootstrap.FirstScene);
         return platform;
@@ -127,16 +150,26 @@ public static class GameLauncher
         };
     }
 
-    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors)
+    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape)
     {
         var host = new HeadlessHost(runtime: runtime);
+        if (tape is not null)
+        {
+            runtime.InputSource = tape.InputFor(runtime, host.Input);
+        }
+        if (tape?.Timeline is { } timeline)
+        {
+            tape.Watch(errors);
+            host.Play(timeline);
+            return ExitCodes.Ok;
+        }
         if (options.Autoplay && options.Frames is null)
         {
-            return options.Matches is int matches ? PlaySession(runtime, host, errors, matches) : PlayOneMatch(runtime, host, errors);
+            return options.Matches is int matches ? PlaySession(runtime, host, errors, options.Seed, matches) : PlayOneMatch(runtime, host, errors, options.Seed);
         }
         if (options.Autoplay)
         {
-            StartScriptedPlayer(host.Input, errors, options.Matches);
+            StartScriptedPlayer(host.Input, errors, options.Seed, options.Matches);
         }
         if (options.Frames is int frames)
         {
@@ -154,10 +187,10 @@ public static class GameLauncher
     }
 
     /// <summary>Headless autoplay: one match at the stored level, then its summary line on standard output.</summary>
-    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ErrorCounter errors)
+    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, ulong seed)
     {
         MatchSummary? summary = null;
-        StartScriptedPlayer(host.Input, errors).MatchEnded += s => summary ??= s;
+        StartScriptedPlayer(host.Input, errors, seed).MatchEnded += s => summary ??= s;
         while (summary is null && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < MatchTimeLimitSeconds)
         {
             host.RunFrames(1);
@@ -172,10 +205,10 @@ public static class GameLauncher
     }
 
     /// <summary>Headless autoplay: matches in a row through the real popups and home, then the session's summary line.</summary>
-    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, int matches)
+    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, ulong seed, int matches)
     {
         SessionSummary? summary = null;
-        var player = StartScriptedPlayer(host.Input, errors, matches);
+        var player = StartScriptedPlayer(host.Input, errors, seed, matches);
         player.SessionEnded += s => summary ??= s;
         // Each match gets its own time: one that runs too long stops the session, wherever it stands.
         var played = 0;
@@ -198,29 +231,35 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
-    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, int? matches = null)
+    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, ulong seed, int? matches = null)
     {
         var player = new GameObject(nameof(ScriptedPlayer)).AddComponent<ScriptedPlayer>();
-        player.Use(input, errors);
+        player.Use(input, errors, seed);
         player.MatchesWanted = matches ?? 0;
         return player;
     }
 
-    private static int RunWindow(GameRuntime runtime, PlatformServices platform, LaunchOptions options, ErrorCounter errors)
+    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape)
     {
-        platform.ShowInWindow();
-        ScriptedInput? scripted = null;
+        IInputSource? input = null;
         if (options.Autoplay)
         {
-            scripted = new ScriptedInput();
-            StartScriptedPlayer(scripted, errors, options.Matches);
+            var scripted = new ScriptedInput();
+            StartScriptedPlayer(scripted, errors, options.Seed, options.Matches);
+            input = scripted;
+        }
+        if (tape is not null)
+        {
+            input = tape.InputFor(runtime, input ?? new RaylibInputSource());
+            tape.Watch(errors);
         }
         var defaults = new WindowOptions();
         var windowOptions = new WindowOptions
         {
             Width = options.WindowWidth ?? defaults.Width,
             Height = options.WindowHeight ?? defaults.Height,
-            Input = scripted,
+            Input = input,
+            Timeline = tape?.Timeline,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };

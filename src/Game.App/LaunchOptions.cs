@@ -45,6 +45,12 @@ public sealed record LaunchOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>Write the seed, the content version and every frame's input to this file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this recorded file back instead of reading the devices or a script.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>"events" or "notifications": print that report of the data folder instead of playing.</summary>
     public string? Report { get; init; }
 }

@@ -11,4 +11,4 @@ if (options.ShowHelp)
     Console.WriteLine(CommandLine.Usage);
     return ExitCodes.Ok;
 }
-return GameLauncher.Run(options);
+return options.ReplayPath is { } replay ? ReplayLauncher.Run(options, replay) : GameLauncher.Run(options);

@@ -113,9 +113,13 @@ public sealed class GameRuntime : IDisposable
     public void AddSystem(FrameStage stage, IFrameSystem system) =>
         (stage == FrameStage.Tweens ? tweenSystems : animationSystems).Add(system);
 
+    /// <summary>What the last <see cref="SetApplicationPaused"/> said.</summary>
+    public bool ApplicationPaused { get; private set; }
+
     /// <summary>Tells every behaviour that the application lost (true) or regained (false) focus.</summary>
     public void SetApplicationPaused(bool paused)
     {
+        ApplicationPaused = paused;
         var count = pauseListeners.Count;
         for (var i = 0; i < count; i++)
         {

@@ -36,6 +36,18 @@ public sealed class HeadlessHost : IDisposable
         return ran;
     }
 
+    /// <summary>Runs the timeline's frames until it ends or the game asks to quit; returns frames run.</summary>
+    public int Play(IFrameTimeline timeline)
+    {
+        var ran = 0;
+        while (!Runtime.App.QuitRequested && timeline.TryBeginFrame(Runtime, out var deltaTime))
+        {
+            Runtime.RunFrame(deltaTime);
+            ran++;
+        }
+        return ran;
+    }
+
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime));
 
     /// <summary>Runs until the condition holds (checked after each frame); false if it never did.</summary>

@@ -76,6 +76,24 @@ public sealed class KeyValueStore : IDisposable
 
     public void DeleteKey(string key) => Change(key, null);
 
+    /// <summary>Every entry (a long or a string), ordered by key; empty when the save cannot be read.</summary>
+    public IReadOnlyList<StoreEntry> ReadAll()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        try
+        {
+            return statements.ReadAll();
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"could not read the entries of {FilePath}: {e.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Writes a copied entry back: a long as an integer, anything else as its text.</summary>
+    public void Set(StoreEntry entry) => Change(entry.Key, entry.Value is long ? entry.Value : entry.Value.ToString() ?? "");
+
     /// <summary>Replaces save.db.bak with a checked copy of the save as it is now.</summary>
     public void Backup()
     {

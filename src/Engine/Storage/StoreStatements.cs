@@ -8,12 +8,15 @@ internal sealed class StoreStatements : IDisposable
     private readonly SqliteCommand read;
     private readonly SqliteCommand write;
     private readonly SqliteCommand delete;
+    private readonly SqliteCommand all;
 
     public StoreStatements(SqliteConnection connection)
     {
         read = Prepare(connection, "SELECT value FROM entries WHERE key = $key");
         write = Prepare(connection, "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value", takesValue: true);
         delete = Prepare(connection, "DELETE FROM entries WHERE key = $key");
+        all = connection.CreateCommand();
+        all.CommandText = "SELECT key, value FROM entries ORDER BY key";
     }
 
     /// <returns>A long, a string, or null when the key is absent.</returns>
@@ -36,8 +39,21 @@ internal sealed class StoreStatements : IDisposable
         delete.ExecuteNonQuery();
     }
 
+    /// <summary>Every entry, ordered by key.</summary>
+    public List<StoreEntry> ReadAll()
+    {
+        var entries = new List<StoreEntry>();
+        using var reader = all.ExecuteReader();
+        while (reader.Read())
+        {
+            entries.Add(new StoreEntry(reader.GetString(0), reader.GetValue(1)));
+        }
+        return entries;
+    }
+
     public void Dispose()
     {
+        all.Dispose();
         read.Dispose();
         write.Dispose();
         delete.Dispose();

@@ -37,20 +37,18 @@ public sealed class EndScreenChoices
         }
     }
 
-    /// <summary>Taps the revive every third loss; true when that tap was made.</summary>
-    public bool AnswerLoss(GameLosePopup popup, GameRuntime runtime)
+    /// <summary>Taps the revive every third loss.</summary>
+    public void AnswerLoss(GameLosePopup popup, GameRuntime runtime)
     {
         var revive = !revivedThisMatch && lossesAnswered % ReviveEveryLoss == 0 && popup.btnRetry is { IsInteractable: true };
         var target = revive ? popup.btnRetry
             : popup.btnNoThank is { IsInteractable: true } noThanks ? noThanks
             : popup.btnBackHome;
-        if (!Tapper.TryTap(target, runtime))
+        if (Tapper.TryTap(target, runtime))
         {
-            return false;
+            lossesAnswered++;
+            revivedThisMatch |= revive;
         }
-        lossesAnswered++;
-        revivedThisMatch |= revive;
-        return revive;
     }
 
     private Button? Preferred(GameWinPopup popup) => (winsAnswered % WinChoices) switch

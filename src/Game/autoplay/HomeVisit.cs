@@ -35,7 +35,7 @@ public sealed class HomeVisit
         switch (step)
         {
             case Step.Decide:
-                var roll = runtime.Random.Value;
+                var roll = tapper.Random.Value;
                 step = roll < UpgradeOdds ? Step.OpenUpgrades : roll < UpgradeOdds + SkinOdds ? Step.OpenSkins : Step.Play;
                 break;
             case Step.OpenUpgrades:

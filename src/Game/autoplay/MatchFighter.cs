@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.Navigation;
 
 /// <summary>
@@ -38,6 +39,9 @@ public sealed class MatchFighter
     private Vector2 wander;
 
     public ScriptedInput Input { get; set; } = new();
+
+    /// <summary>The scripted player's own dice: the game's sequence stays the same with or without it.</summary>
+    public GameRandom Random { get; set; } = new(1);
 
     public void Fight(OnGameManager match, PlayerController? fighter, GameRuntime runtime)
     {
@@ -137,7 +141,7 @@ public sealed class MatchFighter
         sinceCloser = 0f;
         wanderFor = WanderSeconds;
         replanIn = WanderSeconds;
-        var angle = runtime.Random.Range(0f, MathF.Tau);
+        var angle = Random.Range(0f, MathF.Tau);
         wander = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         return true;
     }
@@ -162,7 +166,7 @@ public sealed class MatchFighter
         sidestepFor = SidestepSeconds;
         // The path is planned again once the step is done.
         replanIn = SidestepSeconds;
-        var side = runtime.Random.Range(0, 2) == 0 ? 1f : -1f;
+        var side = Random.Range(0, 2) == 0 ? 1f : -1f;
         sidestep = new Vector2(-towards.Y * side, towards.X * side);
         return sidestep;
     }

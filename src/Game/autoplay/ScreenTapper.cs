@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>
@@ -14,6 +15,9 @@ public sealed class ScreenTapper
     private double tapAt;
 
     public ScriptedInput Input { get; set; } = new();
+
+    /// <summary>The scripted player's own dice: the game's sequence stays the same with or without it.</summary>
+    public GameRandom Random { get; set; } = new(1);
 
     /// <summary>What the tapper waits for, for the report of a stuck run.</summary>
     public string Describe(GameRuntime runtime) => waitingFor is { } button
@@ -31,7 +35,7 @@ public sealed class ScreenTapper
         if (!ReferenceEquals(button, waitingFor))
         {
             waitingFor = button;
-            tapAt = now + runtime.Random.Range(ReactionMin, ReactionMax);
+            tapAt = now + Random.Range(ReactionMin, ReactionMax);
             return false;
         }
         if (now < tapAt)

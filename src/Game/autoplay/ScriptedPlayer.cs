@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>
@@ -12,47 +13,57 @@ public sealed class ScriptedPlayer : Behaviour
     private const float PausesPerSecond = 1f / 90f;
     private const float PausedForSeconds = 1.5f;
 
-    private readonly MatchTally match = new();
-    private readonly SessionTally session = new();
+    private readonly PlayWatcher watcher = new();
     private readonly MatchFighter fighter = new();
     private readonly EndScreenChoices endScreens = new();
     private readonly HomeVisit home = new();
-    private ErrorCounter? errors;
-    private OnGameManager? hub;
+    private GameRandom random = new(1);
     private PlayerController? player;
     private PauseMenuButton? pauseButton;
     private double resumeAt;
-    private bool sessionReported;
 
     /// <summary>Called once per match when it ends.</summary>
-    public event Action<MatchSummary>? MatchEnded;
+    public event Action<MatchSummary>? MatchEnded
+    {
+        add => watcher.MatchEnded += value;
+        remove => watcher.MatchEnded -= value;
+    }
 
     /// <summary>Called once when <see cref="MatchesWanted"/> matches have been played and the player is home.</summary>
-    public event Action<SessionSummary>? SessionEnded;
+    public event Action<SessionSummary>? SessionEnded
+    {
+        add => watcher.SessionEnded += value;
+        remove => watcher.SessionEnded -= value;
+    }
 
-    public int MatchesPlayed => session.Matches;
+    public int MatchesPlayed => watcher.MatchesPlayed;
 
     /// <summary>0: play on without end.</summary>
-    public int MatchesWanted { get; set; }
+    public int MatchesWanted
+    {
+        get => watcher.MatchesWanted;
+        set => watcher.MatchesWanted = value;
+    }
 
     /// <summary>Where the player is stuck, for the report of a session that did not end.</summary>
     public string Describe()
     {
         var scene = Runtime.Scenes.ActiveScene.Name;
-        var state = hub is { IsDestroyed: false } ? hub.game_State.ToString() : "no match";
+        var hub = watcher.Match;
+        var state = hub is not null ? hub.game_State.ToString() : "no match";
         var popup = GameObject.FindObjectOfType<GameWinPopup>() is { } win ? $"{nameof(GameWinPopup)}{Tappable(win.GameObject)}"
             : GameObject.FindObjectOfType<GameLosePopup>() is { } lose ? $"{nameof(GameLosePopup)}{Tappable(lose.GameObject)}" : "no end popup";
         var menu = pauseButton?.popup is { } m && m.GameObject.ActiveInHierarchy ? $", pause menu open (close {(m.btnClose is { IsInteractable: true } ? "tappable" : "not tappable")} at {m.btnClose?.Rect.ScreenCentre})" : "";
-        var fight = hub is { IsDestroyed: false } && player is { IsDestroyed: false }
-            ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Body(player.playerModelling, player.agent)}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround()}"
+        var fight = hub is not null && player is { IsDestroyed: false }
+            ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Body(player.playerModelling, player.agent)}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround(hub)}"
             : "";
-        return $"scene {scene}, {state}, {popup}{menu}{fight}, tapper {endScreens.Tapper.Describe(Runtime)}, time scale {Runtime.Time.TimeScale}, {session.Matches} matches played";
+        return $"scene {scene}, {state}, {popup}{menu}{fight}, tapper {endScreens.Tapper.Describe(Runtime)}, time scale {Runtime.Time.TimeScale}, {watcher.MatchesPlayed} matches played";
     }
 
-    private string BotsAround()
+    private static string BotsAround(OnGameManager hub)
     {
         var text = "";
-        foreach (var bot in hub!.Bots)
+        foreach (var bot in hub.Bots)
         {
             var stateName = bot is EnemyController enemy ? enemy.state.ToString() : "?";
             var enemy2 = bot as EnemyController;
@@ -85,19 +96,25 @@ public sealed class ScriptedPlayer : Behaviour
         ? $" aiming at {target.GameObject.Name} {view.distantToTarget:0.0} away"
         : view is { Enabled: false } ? " (view off)" : "";
 
-    /// <summary>Feeds the stick and taps into this input, which the host must poll.</summary>
-    public void Use(ScriptedInput source, ErrorCounter errorCounter)
+    /// <summary>
+    /// Feeds the stick and taps into this input, which the host must poll. The player's choices
+    /// come from its own generator, so the game's random sequence is the same with or without it.
+    /// </summary>
+    public void Use(ScriptedInput source, ErrorCounter errorCounter, ulong seed = 1)
     {
+        random = new GameRandom(seed);
         fighter.Input = source;
+        fighter.Random = random;
         endScreens.Tapper.Input = source;
-        errors = errorCounter;
-        match.Errors = errorCounter;
+        endScreens.Tapper.Random = random;
+        watcher.Errors = errorCounter;
     }
 
     protected override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
 
     protected override void Update()
     {
+        watcher.Follow(Runtime);
         var scene = Runtime.Scenes.ActiveScene.Name;
         if (scene == SCENE_NAME.Game)
         {
@@ -116,21 +133,12 @@ public sealed class ScriptedPlayer : Behaviour
     private void AtHome()
     {
         fighter.Release();
-        if (session.BackHome())
+        if (watcher.ArrivedHome)
         {
             home.Arrive();
         }
-        if (MatchesWanted > 0 && session.Matches >= MatchesWanted)
-        {
-            if (!sessionReported)
-            {
-                sessionReported = true;
-                SessionEnded?.Invoke(session.Summary(errors?.Count ?? 0));
-            }
-            return;
-        }
         // The screen takes taps again once the switch home has finished.
-        if (!LoadingPanel.Instance.IsSwitching)
+        if (!watcher.SessionOver && !LoadingPanel.Instance.IsSwitching)
         {
             home.Visit(endScreens.Tapper, Runtime);
         }
@@ -138,15 +146,19 @@ public sealed class ScriptedPlayer : Behaviour
 
     private void PlayMatch()
     {
-        if (!FindHub(out var current))
+        if (watcher.LookingAtNewMatch)
+        {
+            player = GameObject.FindObjectOfType<PlayerController>();
+            pauseButton = GameObject.FindObjectOfType<PauseMenuButton>();
+            endScreens.NewMatch();
+        }
+        if (watcher.Match is not { } current)
         {
             fighter.Release();
             return;
         }
         if (current.IsPlaying)
         {
-            session.MatchStarted();
-            match.Watch(current, Runtime.Time.Elapsed);
             if (!MaybePause())
             {
                 fighter.Fight(current, player, Runtime);
@@ -162,28 +174,14 @@ public sealed class ScriptedPlayer : Behaviour
         }
         else if (current.IsGameComplete || current.IsGameOver)
         {
-            AnswerEndScreens(current);
+            AnswerEndScreens();
         }
-    }
-
-    private bool FindHub(out OnGameManager current)
-    {
-        if (hub is null || hub.IsDestroyed)
-        {
-            hub = GameObject.FindObjectOfType<OnGameManager>();
-            player = GameObject.FindObjectOfType<PlayerController>();
-            pauseButton = GameObject.FindObjectOfType<PauseMenuButton>();
-            match.Reset();
-            endScreens.NewMatch();
-        }
-        current = hub!;
-        return hub is { isLoaded: true };
     }
 
     private bool MaybePause()
     {
         if (pauseButton?.button is not { IsInteractable: true } button
-            || Runtime.Random.Value >= PausesPerSecond * Runtime.Time.DeltaTime)
+            || random.Value >= PausesPerSecond * Runtime.Time.DeltaTime)
         {
             return false;
         }
@@ -211,23 +209,17 @@ public sealed class ScriptedPlayer : Behaviour
         fighter.WalkAtNearestBot(current, player, Runtime, orAhead: true);
     }
 
-    private void AnswerEndScreens(OnGameManager current)
+    // The watcher counts a revive when the match is back in play.
+    private void AnswerEndScreens()
     {
         fighter.Release();
-        session.MatchEnded(current.IsGameComplete);
-        if (match.TryEnd(current, Runtime.Time.Elapsed) is { } summary)
-        {
-            MatchEnded?.Invoke(summary);
-        }
         if (GameObject.FindObjectOfType<GameWinPopup>() is { } win)
         {
             endScreens.AnswerWin(win, Runtime);
         }
-        else if (GameObject.FindObjectOfType<GameLosePopup>() is { } lose && endScreens.AnswerLoss(lose, Runtime))
+        else if (GameObject.FindObjectOfType<GameLosePopup>() is { } lose)
         {
-            session.Revived();
-            // The revived match reports again when it ends.
-            match.Reset();
+            endScreens.AnswerLoss(lose, Runtime);
         }
     }
 }

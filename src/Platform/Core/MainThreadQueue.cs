@@ -13,6 +13,7 @@ public sealed class MainThreadQueue : Engine.Core.IFrameSystem
 {
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<DelayedWork> delayed = [];
+    private readonly List<Task> background = [];
     private readonly GameTime time;
     private readonly DebugLog log;
     private long nextOrder;
@@ -25,6 +26,21 @@ public sealed class MainThreadQueue : Engine.Core.IFrameSystem
 
     /// <summary>Seconds on the unscaled clock; the services measure all their delays with it.</summary>
     public double Now => time.UnscaledElapsed;
+
+    /// <summary>
+    /// Each pump first waits for the background work handed to <see cref="Track"/>, so its completion
+    /// lands on the same frame in every run however the threads are scheduled (recorded and replayed runs).
+    /// </summary>
+    public bool WaitsForBackgroundWork { get; set; }
+
+    /// <summary>Background work whose completion is posted here. Main thread only.</summary>
+    public void Track(Task work)
+    {
+        if (WaitsForBackgroundWork)
+        {
+            background.Add(work);
+        }
+    }
 
     /// <summary>Runs the action on the main thread during the next pump; safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
@@ -43,8 +59,19 @@ public sealed class MainThreadQueue : Engine.Core.IFrameSystem
 
     public void Tick(GameTime frameTime)
     {
+        AwaitBackgroundWork();
         RunPosted();
         RunDelayed();
+    }
+
+    private void AwaitBackgroundWork()
+    {
+        foreach (var work in background)
+        {
+            // The work reports its own failures through the queue; only its end matters here.
+            ((IAsyncResult)work).AsyncWaitHandle.WaitOne();
+        }
+        background.Clear();
     }
 
     // Work posted while running waits for the next frame, so a handler that posts again cannot spin.

@@ -124,7 +124,7 @@ public sealed class RemoteConfigService : IDisposable
         var source = Options.Source;
         var folder = runtime.App.PersistentDataPath;
         var cancel = stopping.Token;
-        _ = Task.Run(() => FetchInBackgroundAsync(task, source, folder, cancel), cancel);
+        queue.Track(Task.Run(() => FetchInBackgroundAsync(task, source, folder, cancel), cancel));
         return task;
     }
 

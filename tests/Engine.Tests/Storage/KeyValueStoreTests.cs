@@ -58,6 +58,29 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Every_entry_reads_out_in_key_order_and_copies_into_another_store_with_its_kind()
+    {
+        using var other = new TempFolder();
+        using var store = folder.OpenStore();
+        store.SetString("b-name", "12");
+        store.SetInt("a-level", -7);
+        store.SetString("c-empty", "");
+        store.SetInt("d-gone", 1);
+        store.DeleteKey("d-gone");
+
+        var entries = store.ReadAll();
+        using var copy = other.OpenStore();
+        foreach (var entry in entries)
+        {
+            copy.Set(entry);
+        }
+
+        Assert.Equal([new("a-level", -7L), new("b-name", "12"), new("c-empty", "")], entries);
+        Assert.Equal(entries, copy.ReadAll());
+        Assert.Equal(("12", 0), (copy.GetString("b-name", "?"), copy.GetInt("b-name", 0)));
+    }
+
+    [Fact]
     public void Overwriting_and_deleting_a_key_survive_reopen()
     {
         using (var store = folder.OpenStore())

@@ -30,6 +30,13 @@ public sealed class CommandLineTests
     [InlineData("--matches 3", "--matches goes with --autoplay")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
+    [InlineData("--record", "--record needs")]
+    [InlineData("--replay", "--replay needs")]
+    [InlineData("--record a.rec --replay b.rec", "cannot go together")]
+    [InlineData("--replay a.rec --seed 2", "leave out --seed")]
+    [InlineData("--replay a.rec --autoplay", "leave out --autoplay")]
+    [InlineData("--replay a.rec --headless --frames 10", "leave out --frames")]
+    [InlineData("--record a.rec --remote-config https://example.org/remote.json", "--record needs remote values from a file")]
     public void Bad_input_gives_one_readable_line(string line, string expected)
     {
         var (options, error) = CommandLine.Parse(line.Split(' '));

@@ -44,6 +44,23 @@ public sealed class RemoteConfigServiceTests
     }
 
     [Theory]
+    [InlineData("file")]
+    [InlineData("http")]
+    public void A_queue_that_waits_for_background_work_lands_the_fetch_on_the_frame_it_started(string via)
+    {
+        using var server = new LocalHttpServer(GoodDocument);
+        using var host = Start(via == "http" ? server.Address : RemoteConfigOptions.DefaultFileName);
+        File.WriteAllText(Path.Combine(host.DataDir, RemoteConfigOptions.DefaultFileName), GoodDocument);
+        host.Services.Queue.WaitsForBackgroundWork = true;
+
+        var fetch = host.Services.RemoteConfig.Fetch(TimeSpan.Zero);
+        host.Frames(1);
+
+        Assert.Equal(ServiceTaskStatus.Completed, fetch.Status);
+        Assert.Equal(FetchStatus.Success, host.Services.RemoteConfig.LastFetch.Status);
+    }
+
+    [Theory]
     [InlineData("not-json", "not JSON")]
     [InlineData("array", "wrong types")]
     [InlineData("null-value", "wrong types")]

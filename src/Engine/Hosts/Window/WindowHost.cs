@@ -70,12 +70,11 @@ public sealed class WindowHost : IDisposable
     {
         Open();
         var finished = false;
-        while (!finished && !Raylib.WindowShouldClose() && !Runtime.App.QuitRequested)
+        while (!finished && !Raylib.WindowShouldClose() && !Runtime.App.QuitRequested && TryBeginFrame(out var frameTime))
         {
             ApplyFrameRate();
-            WatchFocus();
             Raylib.BeginDrawing();
-            Runtime.RunFrame(Raylib.GetFrameTime());
+            Runtime.RunFrame(frameTime);
             if (shortcuts.ScreenshotRequested)
             {
                 SaveScreenshot(Path.Combine(Runtime.App.PersistentDataPath, TimestampedName()));
@@ -154,6 +153,17 @@ public sealed class WindowHost : IDisposable
         {
             Runtime.App.RefreshRate = rate;
         }
+    }
+
+    private bool TryBeginFrame(out float frameTime)
+    {
+        if (options.Timeline is { } timeline)
+        {
+            return timeline.TryBeginFrame(Runtime, out frameTime);
+        }
+        WatchFocus();
+        frameTime = Raylib.GetFrameTime();
+        return true;
     }
 
     private void WatchFocus()

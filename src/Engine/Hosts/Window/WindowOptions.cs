@@ -27,4 +27,7 @@ public sealed class WindowOptions
 
     /// <summary>Where input comes from instead of the devices (a scripted player); null reads the devices.</summary>
     public IInputSource? Input { get; init; }
+
+    /// <summary>Where frame times and the app's pause come from instead of the clock and the window's focus (a replay); the run ends with it.</summary>
+    public IFrameTimeline? Timeline { get; init; }
 }
