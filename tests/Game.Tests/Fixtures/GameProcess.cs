@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>The real executable started as a player or CI starts it, from the test's folder or another install.</summary>
+internal static class GameProcess
+{
+    public static string InstallFolder => AppContext.BaseDirectory;
+
+    public static (int Code, string Stdout, string Stderr) Run(params string[] args) => RunFrom(InstallFolder, args);
+
+    public static (int Code, string Stdout, string Stderr) RunFrom(string installFolder, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(installFolder, "Game.App.dll"));
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        return (process.ExitCode, stdout.Result, stderr);
+    }
+}
