@@ -26,7 +26,8 @@ public static class CommandLine
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
-          --report WHAT          print the events or notifications report of the data folder, then exit
+          --report WHAT          print a report of the data folder, then exit: events, notifications, or save
+                                 (the saved progress and settings as one JSON line)
           --record FILE          write the seed, the content version and every frame's input to FILE
           --replay FILE          play FILE back (seed, settings, save and input from the file) and check its state hash
         """;
@@ -148,9 +149,9 @@ public static class CommandLine
                     break;
                 case "--report":
                     var report = Next();
-                    if (report is not ("events" or "notifications"))
+                    if (report is not ("events" or "notifications" or GameLauncher.SaveReport))
                     {
-                        return Fail("--report needs events or notifications");
+                        return Fail("--report needs events, notifications or save");
                     }
                     options = options with { Report = report };
                     break;

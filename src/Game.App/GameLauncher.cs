@@ -17,6 +17,9 @@ public static class GameLauncher
     public const string ProductFolder = "BrawlArena";
     public const string LogFileName = "game.log";
 
+    /// <summary>The report that prints the save's progress.</summary>
+    public const string SaveReport = "save";
+
     private const double MatchTimeLimitSeconds = 10 * 60;
 
     public static int Run(LaunchOptions options)
@@ -42,6 +45,10 @@ public static class GameLauncher
             Console.Error.WriteLine($"Game.App: the data folder cannot be used: {e.Message}");
             return ExitCodes.StartFailed;
         }
+        if (options.Report == SaveReport)
+        {
+            return PrintSave(dataDir);
+        }
         if (options.Report is not null)
         {
             Console.Write(options.Report == "events" ? EventReport.Build(Path.Combine(dataDir, EventStore.FileName)) : NotificationFile.List(dataDir));
@@ -55,19 +62,8 @@ public static class GameLauncher
         runtime.Log.AddSink(new NoticeFilterSink(new ConsoleLogSink(LogLevel.Warning)));
         runtime.Log.Info($"starting; data folder {dataDir}");
 
-        KeyValueStore store;
-        try
+        if (OpenStore(dataDir, runtime.Log) is not { } store)
         {
-            store = KeyValueStore.Open(dataDir, runtime.Log);
-        }
-        catch (StoreLockedException e)
-        {
-            Console.Error.WriteLine($"Game.App: {e.Message}");
-            return ExitCodes.StartFailed;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Game.App: the save folder {dataDir} cannot be used: {e.Message}");
             return ExitCodes.StartFailed;
         }
         using (store)
@@ -78,11 +74,11 @@ public static class GameLauncher
                 Console.Error.WriteLine($"Game.App: there is no scene \"{options.Scene}\" (scenes: {string.Join(", ", GameBootstrap.SceneNames)})");
                 return ExitCodes.BadArguments;
             }
-            if (ContentError(runtime, out var levelCount) is { } contentError)
+            if (LoadContent(runtime) is not { } content)
             {
-                Console.Error.WriteLine($"Game.App: {contentError}");
                 return ExitCodes.StartFailed;
             }
+            var levelCount = content.Levels.Count;
             if (options.Level is int level)
             {
                 if (level > levelCount)
@@ -98,6 +94,8 @@ public static class GameLauncher
             }
             var errors = new ErrorCounter();
             runtime.Log.AddSink(errors);
+            // Opened before any scene can change the save, so the journal misses no change.
+            using var journal = options.Autoplay ? ProgressJournal.Open(dataDir, store, SkinIds(content)) : null;
             using var platform = Configure(runtime, dataDir, options, tape is not null);
             if (tape?.PlatformInWindow ?? !options.Headless)
             {
@@ -108,19 +106,55 @@ public static class GameLauncher
         }
     }
 
-    /// <summary>Broken content stops the start here instead of in the middle of a match.</summary>
-    private static string? ContentError(GameRuntime runtime, out int levelCount)
+    /// <summary>Null, after one line on standard error, when the save folder is in use or cannot be used.</summary>
+    private static KeyValueStore? OpenStore(string dataDir, DebugLog log)
     {
-        levelCount = 0;
         try
         {
-            levelCount = GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath)).Levels.Count;
-            return null;
+            return KeyValueStore.Open(dataDir, log);
+        }
+        catch (StoreLockedException e)
+        {
+            Console.Error.WriteLine($"Game.App: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Game.App: the save folder {dataDir} cannot be used: {e.Message}");
+        }
+        return null;
+    }
+
+    /// <summary>Broken content stops the start here instead of in the middle of a match: null after one line on standard error.</summary>
+    private static GameContent? LoadContent(GameRuntime runtime)
+    {
+        try
+        {
+            return GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath));
         }
         catch (ContentException e)
         {
-            return $"the game content cannot be used: {e.Message}";
+            Console.Error.WriteLine($"Game.App: the game content cannot be used: {e.Message}");
+            return null;
         }
+    }
+
+    private static List<int> SkinIds(GameContent content) => content.Skins.ConvertAll(skin => skin.id);
+
+    /// <summary>Prints what the save holds of progress and settings as one JSON line (the journal's form).</summary>
+    private static int PrintSave(string dataDir)
+    {
+        using var runtime = new GameRuntime();
+        runtime.Log.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        if (LoadContent(runtime) is not { } content || OpenStore(dataDir, runtime.Log) is not { } store)
+        {
+            return ExitCodes.StartFailed;
+        }
+        using (store)
+        {
+            runtime.Store = store;
+            Console.WriteLine(ProgressSnapshot.Read(SkinIds(content)).ToJson());
+        }
+        return ExitCodes.Ok;
     }
 
     private static PlatformServices Configure(GameRuntime runtime, string dataDir, LaunchOptions options, bool taped)

@@ -4,12 +4,15 @@ using Engine.Storage;
 
 // Usage: StoreWriter hold <folder>          opens the store, prints "ready", closes when stdin ends
 //        StoreWriter burst <folder> <count> sets k1..kN to 1..N, printing each i once SetInt returned
+//        StoreWriter together <folder> <count> sets k1..k50 all to i in one WriteTogether, for i = 1..N, printing each i once done
 const int Locked = 3;
 const int Usage = 2;
 
-if (args is not ["hold", _] and not ["burst", _, _])
+const int KeysTogether = 50;
+
+if (args is not ["hold", _] and not ["burst" or "together", _, _])
 {
-    Console.Error.WriteLine("usage: StoreWriter hold <folder> | burst <folder> <count>");
+    Console.Error.WriteLine("usage: StoreWriter hold <folder> | burst <folder> <count> | together <folder> <count>");
     return Usage;
 }
 
@@ -38,7 +41,21 @@ using (store)
     var count = int.Parse(args[2], CultureInfo.InvariantCulture);
     for (var i = 1; i <= count; i++)
     {
-        store.SetInt($"k{i}", i);
+        if (args[0] == "burst")
+        {
+            store.SetInt($"k{i}", i);
+        }
+        else
+        {
+            var value = i;
+            store.WriteTogether(() =>
+            {
+                for (var k = 1; k <= KeysTogether; k++)
+                {
+                    store.SetInt($"k{k}", value);
+                }
+            });
+        }
         Console.WriteLine(i);
         Console.Out.Flush();
     }

@@ -5,9 +5,10 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The save: integers and strings under text keys in an SQLite file in the data folder. Every
-/// write is committed before it returns, so a killed game loses nothing that was set. A damaged
-/// file is moved aside and the last good backup restored; a failed write keeps the old value and
-/// is logged, never thrown. Use it from one thread.
+/// write is committed before it returns, so a killed game loses nothing that was set; changes that
+/// belong together (coins paid and the thing bought) go in one commit through
+/// <see cref="WriteTogether"/>. A damaged file is moved aside and the last good backup restored; a
+/// failed write keeps the old value and is logged, never thrown. Use it from one thread.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly SaveBackup backup;
     private readonly SqliteConnection connection;
     private readonly StoreStatements statements;
+    private readonly StoreTransaction transaction;
     private bool inMemory;
     private bool disposed;
 
@@ -33,9 +35,19 @@ public sealed class KeyValueStore : IDisposable
         RecoveredFromDamage = RecoverIfDamaged();
         connection = Connect();
         statements = new StoreStatements(connection);
+        transaction = new StoreTransaction(connection);
         WarmUp();
         Backup();
     }
+
+    /// <summary>
+    /// Raised just before changes are committed, inside their transaction, so reads see the values
+    /// about to be stored; a watcher can note them before they become durable.
+    /// </summary>
+    public event Action? Committing;
+
+    /// <summary>Raised once changes are committed.</summary>
+    public event Action? Committed;
 
     public string FilePath { get; }
 
@@ -94,6 +106,32 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Writes a copied entry back: a long as an integer, anything else as its text.</summary>
     public void Set(StoreEntry entry) => Change(entry.Key, entry.Value is long ? entry.Value : entry.Value.ToString() ?? "");
 
+    /// <summary>
+    /// Runs <paramref name="changes"/> and commits every write it makes as one: a game killed
+    /// half-way, a failed write or an exception thrown out of it keeps none of them. Reads inside
+    /// see the writes made so far; a call inside another joins the outer one.
+    /// </summary>
+    public void WriteTogether(Action changes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ArgumentNullException.ThrowIfNull(changes);
+        if (!TryEnter())
+        {
+            return;
+        }
+        try
+        {
+            changes();
+        }
+        catch
+        {
+            transaction.MarkFailed();
+            Leave();
+            throw;
+        }
+        Leave();
+    }
+
     /// <summary>Replaces save.db.bak with a checked copy of the save as it is now.</summary>
     public void Backup()
     {
@@ -112,6 +150,7 @@ public sealed class KeyValueStore : IDisposable
         }
         disposed = true;
         statements.Dispose();
+        transaction.Dispose();
         connection.Dispose();
         folderLock.Dispose();
     }
@@ -236,6 +275,20 @@ public sealed class KeyValueStore : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(key);
+        if (!TryEnter())
+        {
+            return;
+        }
+        Apply(key, value);
+        Leave();
+    }
+
+    private void Apply(string key, object? value)
+    {
+        if (transaction.Failed)
+        {
+            return;
+        }
         try
         {
             if (value is null)
@@ -249,7 +302,61 @@ public sealed class KeyValueStore : IDisposable
         }
         catch (SqliteException e)
         {
+            transaction.MarkFailed();
             log.Error($"could not save '{key}' to {FilePath}, keeping the old value: {e.Message}");
+        }
+    }
+
+    private bool TryEnter()
+    {
+        try
+        {
+            transaction.Enter();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"could not start a change of {FilePath}, keeping the old values: {e.Message}");
+            return false;
+        }
+    }
+
+    private void Leave()
+    {
+        if (!transaction.Leave())
+        {
+            return;
+        }
+        if (transaction.Failed)
+        {
+            transaction.RollBack();
+            return;
+        }
+        try
+        {
+            Notify(Committing);
+            transaction.Commit();
+        }
+        catch (SqliteException e)
+        {
+            log.Error($"could not commit changes to {FilePath}, keeping the old values: {e.Message}");
+            transaction.RollBack();
+            return;
+        }
+        Committed?.Invoke();
+    }
+
+    /// <summary>A watcher that throws before the commit stops it: the changes are dropped, never left open.</summary>
+    private void Notify(Action? watchers)
+    {
+        try
+        {
+            watchers?.Invoke();
+        }
+        catch
+        {
+            transaction.RollBack();
+            throw;
         }
     }
 }

@@ -26,7 +26,8 @@ public sealed class EndScreenChoices
     public void AnswerWin(GameWinPopup popup, GameRuntime runtime)
     {
         // One button at a time: the tapper's reaction time starts again whenever its target changes.
-        var preferred = choiceMade ? null : Preferred(popup);
+        // The offers take taps only once the popup is ready; an earlier tap would be lost.
+        var preferred = choiceMade || !popup.isReady ? null : Preferred(popup);
         var target = popup.btnCloseChest is { IsInteractable: true } close ? close
             : preferred is { IsInteractable: true } ? preferred
             : popup.btnNoThank;
@@ -51,11 +52,28 @@ public sealed class EndScreenChoices
         }
     }
 
-    private Button? Preferred(GameWinPopup popup) => (winsAnswered % WinChoices) switch
+    /// <summary>The offer whose turn it is; one the popup does not show this time (the bonus bar stands in for the fixed multiplier) passes its turn on.</summary>
+    private Button? Preferred(GameWinPopup popup)
+    {
+        for (var turn = winsAnswered; turn < winsAnswered + WinChoices; turn++)
+        {
+            if (turn % WinChoices == 0)
+            {
+                // No thanks shows up after a delay, but always does.
+                return popup.btnNoThank;
+            }
+            if (VideoOffer(popup, turn % WinChoices) is { GameObject.ActiveInHierarchy: true } offer)
+            {
+                return offer;
+            }
+        }
+        return popup.btnNoThank;
+    }
+
+    private static Button? VideoOffer(GameWinPopup popup, int choice) => choice switch
     {
         1 => popup.btnClaimByVideo,
         2 => popup.btnClaimBonusByVideo,
-        3 => popup.btnUnlockReward,
-        _ => popup.btnNoThank,
+        _ => popup.btnUnlockReward,
     };
 }

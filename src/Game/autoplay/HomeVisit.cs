@@ -41,6 +41,10 @@ public sealed class HomeVisit
             case Step.OpenUpgrades:
                 Next(tapper.TryTap(screen.btnTabUpgrade, runtime), Step.BuyUpgrade);
                 break;
+            case Step.BuyUpgrade when screen.tabUpgrade is not { GameObject.ActiveInHierarchy: true }:
+                // The tap on the tab has not landed yet (or was lost): its button is not on screen to judge.
+                step = Step.OpenUpgrades;
+                break;
             case Step.BuyUpgrade:
                 // Too few coins only shakes the balance, as it would for a person; play on then.
                 Next(screen.btnUpgradeByCoin is not { IsInteractable: true } || tapper.TryTap(screen.btnUpgradeByCoin, runtime), Step.CloseRewardPopup);

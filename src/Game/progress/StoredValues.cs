@@ -13,4 +13,7 @@ internal static class StoredValues
     public static bool GetBool(string key, bool defaultValue) => Store.GetInt(key, defaultValue ? 1 : 0) == 1;
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+
+    /// <summary>The writes of <paramref name="changes"/> are saved as one: a game killed half-way keeps none of them.</summary>
+    public static void Together(Action changes) => Store.WriteTogether(changes);
 }

@@ -35,9 +35,16 @@ public sealed class AnalyticsService
     /// <summary>What the dependency check reports; null makes the check itself fail.</summary>
     public DependencyStatus? CheckOutcome { get; set; } = DependencyStatus.Available;
 
+    /// <summary>False: the dependency check never answers, as a service that hangs.</summary>
+    public bool CheckAnswers { get; set; } = true;
+
     public ServiceTask<DependencyStatus> CheckDependencies()
     {
         var task = new ServiceTask<DependencyStatus>(queue);
+        if (!CheckAnswers)
+        {
+            return task;
+        }
         var outcome = CheckOutcome;
         queue.After(ResponseDelay, () =>
         {

@@ -16,10 +16,32 @@ public sealed class KilledWriterTests
         await Parallel.ForEachAsync(killAfter, new ParallelOptions { MaxDegreeOfParallelism = 10 }, async (lines, _) => await KillAndCheck(lines));
     }
 
+    [Fact]
+    public async Task Changes_written_together_are_all_in_the_save_or_none_after_a_kill()
+    {
+        var random = new Random(20261224);
+        var killAfter = Enumerable.Range(0, Runs).Select(_ => random.Next(1, 100)).ToArray();
+
+        await Parallel.ForEachAsync(killAfter, new ParallelOptions { MaxDegreeOfParallelism = 10 }, async (lines, _) => await KillMidBatchAndCheck(lines));
+    }
+
+    private static async Task KillMidBatchAndCheck(int killAfterLines)
+    {
+        using var folder = new TempFolder();
+        var printed = await WriteUntilKilled(folder.Path, killAfterLines, "together");
+
+        using var store = folder.OpenStore();
+        Assert.False(store.RecoveredFromDamage);
+        var values = Enumerable.Range(1, 50).Select(k => store.GetInt($"k{k}", 0)).Distinct().ToList();
+        var value = Assert.Single(values);
+        // The batch under way at the kill may have made it or not; none before it may be lost.
+        Assert.InRange(value, printed, printed + 1);
+    }
+
     private static async Task KillAndCheck(int killAfterLines)
     {
         using var folder = new TempFolder();
-        var printed = await WriteUntilKilled(folder.Path, killAfterLines);
+        var printed = await WriteUntilKilled(folder.Path, killAfterLines, "burst");
 
         using var store = folder.OpenStore();
         Assert.False(store.RecoveredFromDamage);
@@ -31,9 +53,9 @@ public sealed class KilledWriterTests
     }
 
     /// <returns>The last write the writer reported as returned.</returns>
-    private static async Task<int> WriteUntilKilled(string path, int killAfterLines)
+    private static async Task<int> WriteUntilKilled(string path, int killAfterLines, string mode)
     {
-        using var writer = StoreWriterProcess.Start("burst", path, WritesAsked.ToString(CultureInfo.InvariantCulture));
+        using var writer = StoreWriterProcess.Start(mode, path, WritesAsked.ToString(CultureInfo.InvariantCulture));
         var printed = 0;
         while (printed < killAfterLines)
         {

@@ -60,6 +60,7 @@ public sealed class CommandLineTests
     [InlineData("report", "events")]
     [InlineData("notifications", "notifications")]
     [InlineData("--report events", "events")]
+    [InlineData("--report save", "save")]
     public void Reports_are_asked_for_by_word_or_flag(string line, string report) =>
         Assert.Equal(report, CommandLine.Parse(line.Split(' ')).Options!.Report);
 

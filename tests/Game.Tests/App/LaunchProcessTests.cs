@@ -69,5 +69,5 @@ public sealed class LaunchProcessTests : IDisposable
         }
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(params string[] args) => AppProcess.Run(args);
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args) => GameProcess.Run(args);
 }

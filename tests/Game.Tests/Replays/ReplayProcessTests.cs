@@ -16,11 +16,11 @@ public sealed class ReplayProcessTests : IDisposable
     public void A_recorded_scripted_run_replays_to_the_same_summary_and_state_hash(string run)
     {
         var file = Path.Combine(folder, "run.rec");
-        var (code, recorded, stderr) = AppProcess.Run(
+        var (code, recorded, stderr) = GameProcess.Run(
             [.. $"--headless --autoplay {run}".Split(' '), "--record", file, "--data-dir", Path.Combine(folder, "data")]);
         Assert.True(code == 0, stderr);
 
-        var (replayCode, replayed, replayStderr) = AppProcess.Run("--headless", "--replay", file);
+        var (replayCode, replayed, replayStderr) = GameProcess.Run("--headless", "--replay", file);
 
         Assert.True(replayCode == 0, replayStderr);
         var lines = recorded.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -34,14 +34,14 @@ public sealed class ReplayProcessTests : IDisposable
     public void A_replay_that_goes_another_way_than_its_recording_says_so_and_exits_3()
     {
         var file = Path.Combine(folder, "run.rec");
-        var (code, _, stderr) = AppProcess.Run("--headless", "--autoplay", "--scene", "Game", "--record", file, "--data-dir", Path.Combine(folder, "data"));
+        var (code, _, stderr) = GameProcess.Run("--headless", "--autoplay", "--scene", "Game", "--record", file, "--data-dir", Path.Combine(folder, "data"));
         Assert.True(code == 0, stderr);
         // The seed follows the magic word and the format version: the same input in another arena.
         var bytes = File.ReadAllBytes(file);
         bytes[12] ^= 1;
         File.WriteAllBytes(file, bytes);
 
-        var (replayCode, _, replayStderr) = AppProcess.Run("--headless", "--replay", file);
+        var (replayCode, _, replayStderr) = GameProcess.Run("--headless", "--replay", file);
 
         Assert.Equal(3, replayCode);
         Assert.Contains("went another way than the recording", replayStderr, StringComparison.Ordinal);
@@ -58,7 +58,7 @@ public sealed class ReplayProcessTests : IDisposable
         var file = Path.Combine(folder, "bad.rec");
         WriteBad(kind, file);
 
-        var (code, stdout, stderr) = AppProcess.Run("--headless", "--replay", file);
+        var (code, stdout, stderr) = GameProcess.Run("--headless", "--replay", file);
 
         Assert.Equal(2, code);
         Assert.Equal("", stdout);

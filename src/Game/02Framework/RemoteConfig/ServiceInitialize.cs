@@ -8,6 +8,12 @@ namespace Teko.Framework.SDKs;
 /// <summary>Runs the analytics dependency check once per run and tells who is waiting whether it passed.</summary>
 public class ServiceInitialize : Teko_PersistentSingleton<ServiceInitialize>
 {
+    /// <summary>
+    /// A check still unanswered after this long counts as failed: the remote values, the ads and
+    /// the first scene all wait for it, so one that never answers would hold the game in start-up.
+    /// </summary>
+    public const float CheckTimeoutSeconds = 10f;
+
     public static ServiceStatus serviceStatus = ServiceStatus.Init;
 
     public DependencyStatus dependencyStatus = DependencyStatus.Unavailable;
@@ -25,15 +31,28 @@ public class ServiceInitialize : Teko_PersistentSingleton<ServiceInitialize>
         GameObject.DontDestroyOnLoad(GameObject);
         // The status is process-wide; a new run's check starts from scratch.
         serviceStatus = ServiceStatus.Init;
+        Invoke(nameof(CheckTimedOut), CheckTimeoutSeconds);
         SDKServices.Platform.Analytics.CheckDependencies().OnCompleted(OnChecked);
     }
 
-    private void OnChecked(ServiceTask<DependencyStatus> check)
+    private void OnChecked(ServiceTask<DependencyStatus> check) =>
+        Finish(check.Status == ServiceTaskStatus.Completed ? check.Result : DependencyStatus.Unavailable, "");
+
+    private void CheckTimedOut() =>
+        Finish(DependencyStatus.Unavailable, $" (the check did not answer within {CheckTimeoutSeconds} s)");
+
+    /// <summary>Only the first of the answer and the time-out counts.</summary>
+    private void Finish(DependencyStatus status, string why)
     {
-        dependencyStatus = check.Status == ServiceTaskStatus.Completed ? check.Result : DependencyStatus.Unavailable;
+        if (serviceStatus != ServiceStatus.Init)
+        {
+            return;
+        }
+        CancelInvoke(nameof(CheckTimedOut));
+        dependencyStatus = status;
         if (dependencyStatus != DependencyStatus.Available)
         {
-            DebugHelper.Error($"Could not resolve all {AnalyticsService.ServiceName} dependencies: {dependencyStatus}");
+            DebugHelper.Error($"Could not resolve all {AnalyticsService.ServiceName} dependencies: {dependencyStatus}{why}");
             serviceStatus = ServiceStatus.Failed;
             isReady = false;
         }

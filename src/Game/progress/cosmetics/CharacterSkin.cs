@@ -30,9 +30,12 @@ public sealed class CharacterSkin
 
     private static UserData User => DataManager.Instance.userData;
 
+    /// <summary>The store key of the ownership of skin <paramref name="id"/>.</summary>
+    public static string StoreKey(int id) => KeyPrefix + id.ToString(CultureInfo.InvariantCulture);
+
     public void SetUp()
     {
-        characterSkinName = KeyPrefix + id.ToString(CultureInfo.InvariantCulture);
+        characterSkinName = StoreKey(id);
         GetItemType();
     }
 

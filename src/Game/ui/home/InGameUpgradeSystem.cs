@@ -185,8 +185,13 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
         }
         Sound.PlayGameButton();
         isUpgrade = true;
-        TopUI.Instance.AddCurrencyInHome(-step.Cost);
-        LevelUp(step);
+        // The coins and the step they buy are one save: a game killed in between keeps both or neither.
+        StoredValues.Together(() =>
+        {
+            TopUI.Instance.AddCurrencyInHome(-step.Cost);
+            StoreLevelUp(step);
+        });
+        ShowLevelUp();
     }
 
     public void OnUpgradeByAdsClicked()
@@ -309,11 +314,15 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
         }
     }
 
-    private void LevelUp(PlayerLevel step)
+    private static void StoreLevelUp(PlayerLevel step)
     {
         User.PlayerLevel += 1;
         User.PlayerAtk += step.ATK;
         User.PlayerHp += step.HP;
+    }
+
+    private void ShowLevelUp()
+    {
         var popup = UIHelper.ShowPopUpWithCloseCallback<LevelUpPopup>(POPUP_NAME.LevelUpPopup, null, levelUpClosed);
         if (popup?.GetComponent<LevelUpPopup>() is { } levelUp)
         {
@@ -352,7 +361,8 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
         }
         LogWithLevel(LOG_AD.rad_upgrade_lv_complete);
         claimed = true;
-        LevelUp(step);
+        StoredValues.Together(() => StoreLevelUp(step));
+        ShowLevelUp();
     }
 
     private void OnFreeCoinVideoAnswered(bool earned)

@@ -51,9 +51,15 @@ public sealed class ShowEnoughCurrency : PopupUI<ShowEnoughCurrency>
 
     public void OnClaimComplete()
     {
+        StoredValues.Together(StoreReward);
+        SetUp();
+    }
+
+    /// <summary>The coins and the count of watched videos go in one save, so a kill cannot pay a video twice.</summary>
+    private static void StoreReward()
+    {
         TopUI.Instance.AddCurrencyInHome(RewardCoins);
         User.TimeSawReward++;
-        SetUp();
     }
 
 

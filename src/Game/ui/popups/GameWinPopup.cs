@@ -172,8 +172,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
     {
         SoundManager.Instance.StopAllChanel();
         SendLevelAchieved(User.CurrentLevel);
-        GlobalConfig.Instance.AdvanceLevel();
-        User.LevelInGame++;
+        StoredValues.Together(AdvanceLevel);
         eventParams.Clear();
         eventParams[LOG_ONGAME.level] = User.LevelInGame;
         AnalyticHelperCore.LogEvent(LOG_ONGAME.iad_game_clear, eventParams);
@@ -397,8 +396,8 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
             return;
         }
         chestOpened = true;
-        User.UnlockReward = 0;
-        Earn(chestCoins);
+        // The emptied chest and its coins are one save: a game killed in between keeps both or neither.
+        StoredValues.Together(EmptyChest);
         btnUnlockReward?.GameObject.SetActive(false);
         objUnlocked?.GameObject.SetActive(true);
         img_rewardShadow?.FillAmount = 0f;
@@ -423,6 +422,19 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
     {
         Earn(coins);
         StartRoutine(ShowCoinsArriving(from, coins, leaveAfter));
+    }
+
+    /// <summary>The level entry and the level shown move on together, or the shown level would lag behind for good.</summary>
+    private static void AdvanceLevel()
+    {
+        GlobalConfig.Instance.AdvanceLevel();
+        User.LevelInGame++;
+    }
+
+    private void EmptyChest()
+    {
+        User.UnlockReward = 0;
+        Earn(chestCoins);
     }
 
     private static void Earn(int coins)

@@ -189,7 +189,12 @@ public sealed class CharacterSkinUI : Behaviour, ISkinCard
             return;
         }
         LogWithLevel(LOG_AD.rad_shop_currency_buy_complete);
-        TopUI.Instance.AddCurrencyInHome(-skin.price);
+        // The coins and the skin are one save: a game killed in between keeps both or neither.
+        StoredValues.Together(() =>
+        {
+            TopUI.Instance.AddCurrencyInHome(-skin.price);
+            skin.SetOwned();
+        });
         Unlock(skin);
     }
 
@@ -213,12 +218,13 @@ public sealed class CharacterSkinUI : Behaviour, ISkinCard
         }
         LogWithLevel(LOG_AD.rad_shop_ads_buy_complete);
         claimed = true;
+        _skin.SetOwned();
         Unlock(_skin);
     }
 
+    /// <summary>Shows a skin that is stored as owned already.</summary>
     private void Unlock(CharacterSkin skin)
     {
-        skin.SetOwned();
         skin.GetItemType();
         ShowOwned();
         UIHelper.ShowPopUpWithCloseCallback<NewSkinUnlockPopup>(POPUP_NAME.NewSkinUnlockPopup, null, static () => { });

@@ -2,13 +2,17 @@ using System.Diagnostics;
 
 namespace Game.Tests.Fixtures;
 
-/// <summary>Runs the real executable in a process of its own, as a player or CI starts it.</summary>
-internal static class AppProcess
+/// <summary>The real executable started as a player or CI starts it, from the test's folder or another install.</summary>
+internal static class GameProcess
 {
-    public static (int Code, string Stdout, string Stderr) Run(params string[] args)
+    public static string InstallFolder => AppContext.BaseDirectory;
+
+    public static (int Code, string Stdout, string Stderr) Run(params string[] args) => RunFrom(InstallFolder, args);
+
+    public static (int Code, string Stdout, string Stderr) RunFrom(string installFolder, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.App.dll"));
+        start.ArgumentList.Add(Path.Combine(installFolder, "Game.App.dll"));
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
