@@ -45,13 +45,19 @@ public sealed class MatchFighter
 
     public void Fight(OnGameManager match, PlayerController? fighter, GameRuntime runtime)
     {
+        var distance = float.MaxValue;
+        var botLeft = fighter is not null && NearestBot(match, fighter.Transform.Position, out _, out distance);
+        if (botLeft)
+        {
+            TrackProgress(distance, fighter!, runtime.Time.DeltaTime);
+        }
         if (fighter is null || fighter.state is PlayerController.STATE.ATTACKING or PlayerController.STATE.HURT
             or PlayerController.STATE.DIE or PlayerController.STATE.WIN)
         {
             Release();
             return;
         }
-        if (NearestBot(match, fighter.Transform.Position, out _, out var distance) && distance <= PunchReach
+        if (botLeft && distance <= PunchReach
             && fighter.state == PlayerController.STATE.MOVING && !fighter.isDrivingCar)
         {
             // Letting go of the stick while walking throws the punch.
@@ -64,12 +70,12 @@ public sealed class MatchFighter
     /// <summary>With <paramref name="orAhead"/>, walks straight ahead when no bot is left.</summary>
     public void WalkAtNearestBot(OnGameManager match, PlayerController? fighter, GameRuntime runtime, bool orAhead = false)
     {
-        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out var distance))
+        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out _))
         {
             Input.GamepadStick = orAhead ? Vector2.UnitY : Vector2.Zero;
             return;
         }
-        if (Wandering(distance, runtime))
+        if (Wandering(runtime))
         {
             Input.GamepadStick = wander;
             return;
@@ -84,8 +90,6 @@ public sealed class MatchFighter
     {
         Input.GamepadStick = Vector2.Zero;
         replanIn = 0f;
-        closest = float.MaxValue;
-        sinceCloser = 0f;
     }
 
     /// <summary>The unit direction to the next corner of the path to the bot, straight at it without a surface.</summary>
@@ -117,21 +121,28 @@ public sealed class MatchFighter
         }
     }
 
-    private bool Wandering(float distance, GameRuntime runtime)
+    /// <summary>
+    /// Time spent out of reach without getting any closer, lunges and punches at the air included:
+    /// a path the body does not fit through keeps the fighter where it is for ever.
+    /// </summary>
+    private void TrackProgress(float distance, PlayerController fighter, float dt)
     {
-        var dt = runtime.Time.DeltaTime;
-        if (wanderFor > 0f)
-        {
-            wanderFor -= dt;
-            return true;
-        }
-        if (distance < closest - ProgressStep)
+        if (distance <= PunchReach * fighter.Transform.LossyScale.Y || distance < closest - ProgressStep)
         {
             closest = distance;
             sinceCloser = 0f;
-            return false;
+            return;
         }
         sinceCloser += dt;
+    }
+
+    private bool Wandering(GameRuntime runtime)
+    {
+        if (wanderFor > 0f)
+        {
+            wanderFor -= runtime.Time.DeltaTime;
+            return true;
+        }
         if (sinceCloser < ProgressSeconds)
         {
             return false;

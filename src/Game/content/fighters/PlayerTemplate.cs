@@ -82,6 +82,9 @@ public static class PlayerTemplate
         capsule.Radius = BodyRadius;
         capsule.Height = height;
         capsule.Center = new Vector3(0f, height / 2f, 0f);
+        var fit = root.AddComponent<GrownBodyFit>();
+        fit.body = capsule;
+        fit.radius = BodyRadius;
         root.AddComponent<NavMeshAgent>();
     }
 

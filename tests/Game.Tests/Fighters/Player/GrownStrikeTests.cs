@@ -29,4 +29,17 @@ public sealed class GrownStrikeTests : IDisposable
         Assert.True(fist.hit, $"a fist {growth} times grown passed over the body");
         Assert.True(fist.isPlayer);
     }
+
+    [Theory]
+    [InlineData(1f, 0.4f)]
+    [InlineData(1.8f, 0.72f)]
+    [InlineData(5f, GrownBodyFit.MaxWorldRadius)]
+    public void A_grown_players_solid_body_widens_only_up_to_what_the_paths_between_props_allow(float growth, float worldRadius)
+    {
+        arena.Player.Transform.LocalScale = new Vector3(growth);
+        arena.Frames(1);
+
+        var body = arena.Player.GameObject.GetComponent<Engine.Physics.CapsuleCollider>()!;
+        Assert.Equal(worldRadius, body.Radius * growth, 3);
+    }
 }
