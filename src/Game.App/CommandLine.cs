@@ -25,6 +25,7 @@ public static class CommandLine
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
+          --timings              at exit, print ms to the first frame and to the first home frame, peak memory and heap
           --report WHAT          print the events or notifications report of the data folder, then exit
         """;
 
@@ -126,6 +127,9 @@ public static class CommandLine
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--timings":
+                    options = options with { Timings = true };
                     break;
                 case "--report":
                     var report = Next();

@@ -38,11 +38,14 @@ public static class GameLauncher
         }
 
         using var runtime = new GameRuntime(options.Seed);
+        var timings = options.Timings ? RunTimings.Start(runtime) : null;
         using var logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
         runtime.Log.AddSink(logFile);
         runtime.Log.AddSink(new NoticeFilterSink(new ConsoleLogSink(LogLevel.Warning)));
         runtime.Log.Info($"starting; data folder {dataDir}");
 
+        // Reading the content needs nothing of the save: it runs while the store opens.
+        var content = Task.Run(() => GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath)));
         KeyValueStore store;
         try
         {
@@ -66,7 +69,7 @@ public static class GameLauncher
                 Console.Error.WriteLine($"Game.App: there is no scene \"{options.Scene}\" (scenes: {string.Join(", ", GameBootstrap.SceneNames)})");
                 return ExitCodes.BadArguments;
             }
-            if (ContentError(runtime, out var levelCount) is { } contentError)
+            if (ContentError(runtime, content, out var levelCount) is { } contentError)
             {
                 Console.Error.WriteLine($"Game.App: {contentError}");
                 return ExitCodes.StartFailed;
@@ -83,17 +86,24 @@ public static class GameLauncher
             var errors = new ErrorCounter();
             runtime.Log.AddSink(errors);
             using var platform = Configure(runtime, dataDir, options);
-            return options.Headless ? RunHeadless(runtime, options, errors) : RunWindow(runtime, platform, options, errors);
+            var exitCode = options.Headless ? RunHeadless(runtime, options, errors) : RunWindow(runtime, platform, options, errors, timings);
+            if (timings is not null)
+            {
+                Console.Error.WriteLine(timings.Line());
+            }
+            return exitCode;
         }
     }
 
     /// <summary>Broken content stops the start here instead of in the middle of a match.</summary>
-    private static string? ContentError(GameRuntime runtime, out int levelCount)
+    private static string? ContentError(GameRuntime runtime, Task<GameContent> reading, out int levelCount)
     {
         levelCount = 0;
         try
         {
-            levelCount = GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath)).Levels.Count;
+            var content = reading.GetAwaiter().GetResult();
+            GameContent.HandOver(runtime, content);
+            levelCount = content.Levels.Count;
             return null;
         }
         catch (ContentException e)
@@ -206,7 +216,7 @@ public static class GameLauncher
         return player;
     }
 
-    private static int RunWindow(GameRuntime runtime, PlatformServices platform, LaunchOptions options, ErrorCounter errors)
+    private static int RunWindow(GameRuntime runtime, PlatformServices platform, LaunchOptions options, ErrorCounter errors, RunTimings? timings)
     {
         platform.ShowInWindow();
         ScriptedInput? scripted = null;
@@ -222,6 +232,11 @@ public static class GameLauncher
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
         using var window = new WindowHost(runtime, windowOptions);
+        if (timings is not null)
+        {
+            timings.CountsShownFrames = true;
+            window.FrameShown += timings.FrameShown;
+        }
         try
         {
             window.Run();

@@ -40,6 +40,9 @@ public sealed record LaunchOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>Print the run's start-up times and memory figures when it ends.</summary>
+    public bool Timings { get; init; }
+
     /// <summary>"events" or "notifications": print that report of the data folder instead of playing.</summary>
     public string? Report { get; init; }
 }
