@@ -26,6 +26,7 @@ public static class CommandLine
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
+          --timings              at exit, print ms to the first frame and to the first home frame, peak memory and heap
           --report WHAT          print a report of the data folder, then exit: events, notifications, or save
                                  (the saved progress and settings as one JSON line)
           --record FILE          write the seed, the content version and every frame's input to FILE
@@ -146,6 +147,9 @@ public static class CommandLine
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--timings":
+                    options = options with { Timings = true };
                     break;
                 case "--report":
                     var report = Next();

@@ -57,6 +57,7 @@ public static class GameLauncher
 
         using var runtime = new GameRuntime(options.Seed);
         tape?.StartClock(runtime);
+        var timings = options.Timings ? RunTimings.Start(runtime) : null;
         using var logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
         runtime.Log.AddSink(logFile);
         runtime.Log.AddSink(new NoticeFilterSink(new ConsoleLogSink(LogLevel.Warning)));
@@ -101,7 +102,11 @@ public static class GameLauncher
             {
                 platform.ShowInWindow();
             }
-            var code = options.Headless ? RunHeadless(runtime, options, errors, tape) : RunWindow(runtime, options, errors, tape);
+            var code = options.Headless ? RunHeadless(runtime, options, errors, tape) : RunWindow(runtime, options, errors, tape, timings);
+            if (timings is not null)
+            {
+                Console.Error.WriteLine(timings.Line());
+            }
             return tape?.Finish(runtime, code) ?? code;
         }
     }
@@ -129,7 +134,10 @@ public static class GameLauncher
     {
         try
         {
-            return GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath));
+            var content = GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath));
+            // The match set-up takes this copy instead of reading the files again.
+            GameContent.HandOver(runtime, content);
+            return content;
         }
         catch (ContentException e)
         {
@@ -273,7 +281,7 @@ public static class GameLauncher
         return player;
     }
 
-    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape)
+    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, RunTimings? timings)
     {
         IInputSource? input = null;
         if (options.Autoplay)
@@ -298,6 +306,11 @@ public static class GameLauncher
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
         using var window = new WindowHost(runtime, windowOptions);
+        if (timings is not null)
+        {
+            timings.CountsShownFrames = true;
+            window.FrameShown += timings.FrameShown;
+        }
         try
         {
             window.Run();

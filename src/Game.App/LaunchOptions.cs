@@ -51,6 +51,9 @@ public sealed record LaunchOptions
     /// <summary>Play this recorded file back instead of reading the devices or a script.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>Print the run's start-up times and memory figures when it ends.</summary>
+    public bool Timings { get; init; }
+
     /// <summary>"events" or "notifications": print that report of the data folder instead of playing.</summary>
     public string? Report { get; init; }
 }

@@ -92,7 +92,7 @@ public sealed class GlobalConfig : Teko_PersistentSingleton<GlobalConfig>
     protected override void Awake()
     {
         base.Awake();
-        Apply(GameContent.Load(GameContent.FolderIn(Runtime.App.InstallPath)));
+        Apply(GameContent.Take(Runtime));
         SetStartupFrameRate();
         PlatformServices.Of(Runtime)?.Haptics.Vibrate();
         StoredProgressRepair.Run(level.Count, Skins);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.App;
@@ -41,6 +42,31 @@ public sealed class LaunchProcessTests : IDisposable
         Assert.True(code == 0, stderr);
         Assert.Contains("game_prepare", report, StringComparison.Ordinal);
         Assert.DoesNotContain("[WARN]", File.ReadAllText(Path.Combine(dataDir, "game.log")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--level 2", true)]
+    [InlineData("--scene Game", false)]
+    public void Timings_line_names_the_first_frame_the_first_home_frame_and_memory(string start, bool reachesHome)
+    {
+        var (code, stdout, stderr) = Run([.. start.Split(' '), "--headless", "--frames", "600", "--timings", "--data-dir", dataDir]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Empty(stdout);
+        var line = Assert.Single(stderr.Split('\n'), l => l.StartsWith("timings:", StringComparison.Ordinal));
+        var figures = line["timings:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(f => f.Split('=')).ToDictionary(f => f[0], f => f[1]);
+        var firstFrame = double.Parse(figures["firstFrameMs"], CultureInfo.InvariantCulture);
+        Assert.True(firstFrame > 0, line);
+        Assert.True(double.Parse(figures["peakWorkingSetMB"], CultureInfo.InvariantCulture) > 0, line);
+        Assert.True(double.Parse(figures["managedHeapMB"], CultureInfo.InvariantCulture) > 0, line);
+        if (reachesHome)
+        {
+            Assert.True(double.Parse(figures["homeInteractiveMs"], CultureInfo.InvariantCulture) > firstFrame, line);
+        }
+        else
+        {
+            Assert.Equal("-", figures["homeInteractiveMs"]);
+        }
     }
 
     [Theory]

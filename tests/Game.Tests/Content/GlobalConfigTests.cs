@@ -174,6 +174,18 @@ public sealed class GlobalConfigTests : IDisposable
         Assert.Equal(connected, config.connection);
     }
 
+    [Fact]
+    public void Content_read_before_the_run_is_used_once_then_read_fresh_again()
+    {
+        var checkedAtLaunch = GameContent.Load(GameContent.FolderIn(game.Runtime.App.InstallPath));
+        GameContent.HandOver(game.Runtime, checkedAtLaunch);
+
+        Assert.Same(checkedAtLaunch.Levels, Create().level);
+        var again = GameContent.Take(game.Runtime);
+        Assert.NotSame(checkedAtLaunch.Levels, again.Levels);
+        Assert.Equal(checkedAtLaunch.Levels.Count, again.Levels.Count);
+    }
+
     private GlobalConfig WithLevels(int count)
     {
         var config = Create();

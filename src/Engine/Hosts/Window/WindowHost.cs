@@ -34,6 +34,9 @@ public sealed class WindowHost : IDisposable
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Raised after each frame has been put on the screen.</summary>
+    public event Action? FrameShown;
+
     /// <summary>Opens the window and hooks input and drawing into the runtime.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open a window on.</exception>
     public void Open()
@@ -81,6 +84,7 @@ public sealed class WindowHost : IDisposable
             }
             finished = TimedScreenshotTaken();
             Raylib.EndDrawing();
+            FrameShown?.Invoke();
             if (shortcuts.FullscreenRequested)
             {
                 Raylib.ToggleBorderlessWindowed();

@@ -24,10 +24,10 @@ internal static class FontLoader
         }
         var font = Raylib.LoadFontFromMemory(".ttf", data, baseSize, codepoints, codepoints.Length);
         // Mipmaps keep small text smooth when the window is much smaller than the reference canvas.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = MipmappedTexture.Upload(atlas);
+        Raylib.UnloadImage(atlas);
         owned = true;
         return font;
     }

@@ -1,3 +1,4 @@
+using Engine.Rendering.Backend;
 using Engine.UI.Sprites;
 using Raylib_cs;
 
@@ -47,9 +48,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var texture = MipmappedTexture.Upload(image);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }

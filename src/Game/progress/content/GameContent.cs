@@ -1,6 +1,10 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>The authored content as read from the data folder, already checked to be playable.</summary>
 public sealed class GameContent
 {
+    private static readonly ConditionalWeakTable<GameRuntime, GameContent> HandedOver = new();
+
     public const string FolderName = "data";
     public const string LevelsFile = "levels.json";
     public const string UpgradesFile = "upgrades.json";
@@ -25,6 +29,13 @@ public sealed class GameContent
     public required List<ArenaData> Arenas { get; init; }
 
     public static string FolderIn(string installPath) => Path.Combine(installPath, FolderName);
+
+    /// <summary>Content already read and checked before the run started, so the run does not read it again.</summary>
+    public static void HandOver(GameRuntime runtime, GameContent content) => HandedOver.AddOrUpdate(runtime, content);
+
+    /// <summary>The handed-over content the first time, fresh records from the install folder after that.</summary>
+    public static GameContent Take(GameRuntime runtime) =>
+        HandedOver.TryGetValue(runtime, out var content) && HandedOver.Remove(runtime) ? content : Load(FolderIn(runtime.App.InstallPath));
 
     /// <summary>Fresh records on every call, so one run's changes never leak into another's.</summary>
     public static GameContent Load(string folder)
