@@ -7,6 +7,7 @@ public sealed class PlayWatcher
 {
     private readonly MatchTally match = new();
     private readonly SessionTally session = new();
+    private readonly HomeCensus census = new();
     private OnGameManager? hub;
     private bool endSeen;
     private bool sessionReported;
@@ -50,7 +51,7 @@ public sealed class PlayWatcher
         }
         else if (scene == SCENE_NAME.Home)
         {
-            AtHome();
+            AtHome(runtime);
         }
     }
 
@@ -91,13 +92,17 @@ public sealed class PlayWatcher
         }
     }
 
-    private void AtHome()
+    private void AtHome(GameRuntime runtime)
     {
         ArrivedHome = session.BackHome();
+        if (ArrivedHome)
+        {
+            census.Take(runtime, session.Matches, SessionOver);
+        }
         if (SessionOver && !sessionReported)
         {
             sessionReported = true;
-            SessionEnded?.Invoke(session.Summary(Errors?.Count ?? 0));
+            SessionEnded?.Invoke(session.Summary(Errors?.Count ?? 0, census));
         }
     }
 }

@@ -12,6 +12,12 @@ public sealed record SessionSummary(
     long Spent,
     int Level,
     int LevelInGame,
+    int HomeObjectsMin,
+    int HomeObjectsMax,
+    int HomeDelayedCallsMax,
+    int HomeRoutinesMax,
+    double? HeapAtMatch50Mb,
+    double? HeapAtEndMb,
     int Errors)
 {
     public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Options);

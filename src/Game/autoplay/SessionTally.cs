@@ -71,6 +71,9 @@ public sealed class SessionTally
         return true;
     }
 
-    public SessionSummary Summary(int errors) =>
-        new(Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, Spent, User.CurrentLevel, User.LevelInGame, errors);
+    public SessionSummary Summary(int errors, HomeCensus census) =>
+        new(
+            Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, Spent, User.CurrentLevel, User.LevelInGame,
+            census.MinObjects, census.MaxObjects, census.MaxDelayedCalls, census.MaxRoutines, census.HeapAtMatch50Mb, census.HeapAtEndMb,
+            errors);
 }
