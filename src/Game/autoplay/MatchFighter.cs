@@ -49,7 +49,7 @@ public sealed class MatchFighter
         var botLeft = fighter is not null && NearestBot(match, fighter.Transform.Position, out _, out distance);
         if (botLeft)
         {
-            TrackProgress(distance, fighter!, runtime.Time.DeltaTime);
+            TrackProgress(distance, runtime.Time.DeltaTime);
         }
         if (fighter is null || fighter.state is PlayerController.STATE.ATTACKING or PlayerController.STATE.HURT
             or PlayerController.STATE.DIE or PlayerController.STATE.WIN)
@@ -125,9 +125,9 @@ public sealed class MatchFighter
     /// Time spent out of reach without getting any closer, lunges and punches at the air included:
     /// a path the body does not fit through keeps the fighter where it is for ever.
     /// </summary>
-    private void TrackProgress(float distance, PlayerController fighter, float dt)
+    private void TrackProgress(float distance, float dt)
     {
-        if (distance <= PunchReach * fighter.Transform.LossyScale.Y || distance < closest - ProgressStep)
+        if (distance <= PunchReach || distance < closest - ProgressStep)
         {
             closest = distance;
             sinceCloser = 0f;
