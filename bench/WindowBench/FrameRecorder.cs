@@ -6,26 +6,52 @@ namespace WindowBench;
 
 /// <summary>
 /// Samples whole frames from inside the loop: the gap between two per-frame calls spans the
-/// drawing, the buffer swap and everything else of one frame. Quits once it has enough.
+/// drawing, the buffer swap and everything else of one frame. Quits once it has enough, or when
+/// the scene it measures stops being worth measuring.
 /// </summary>
 internal sealed class FrameRecorder : Behaviour
 {
     private double[] frameMilliseconds = [];
+    private double[] workMilliseconds = [];
     private int[] drawCalls = [];
     private int[] instances = [];
     private long lastTimestamp;
+    private long firstTimestamp;
     private long allocatedAtStart;
+    private int collectionsAtStart;
     private int seen;
 
     public int WarmUpFrames { get; set; } = 120;
 
+    /// <summary>Room for samples; the run ends when it is full.</summary>
     public int MeasuredFrames { get; set; } = 600;
+
+    /// <summary>Wall-clock length of the measured run, when shorter than <see cref="MeasuredFrames"/>.</summary>
+    public double MeasuredSeconds { get; set; } = double.PositiveInfinity;
+
+    /// <summary>Warm-up begins once this holds (a match that has started); null: at once.</summary>
+    public Func<bool>? StartWhen { get; set; }
+
+    /// <summary>Measuring ends early when this stops holding (the match is over); null: never.</summary>
+    public Func<bool>? RunWhile { get; set; }
+
+    /// <summary>Frames run without a cap while measured, so each gap is the frame's own cost.</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>When set, the game thread's share of each frame is kept too.</summary>
+    public FrameWorkClock? Work { get; set; }
 
     public int Samples { get; private set; }
 
     public long AllocatedBytes { get; private set; }
 
+    public int Gen0Collections { get; private set; }
+
+    public double MeasuredWallSeconds { get; private set; }
+
     public ReadOnlySpan<double> FrameMilliseconds => frameMilliseconds.AsSpan(0, Samples);
+
+    public ReadOnlySpan<double> WorkMilliseconds => workMilliseconds.AsSpan(0, Samples);
 
     public ReadOnlySpan<int> DrawCalls => drawCalls.AsSpan(0, Samples);
 
@@ -33,7 +59,9 @@ internal sealed class FrameRecorder : Behaviour
 
     protected override void Awake()
     {
+        GameObject.DontDestroyOnLoad(GameObject);
         frameMilliseconds = new double[MeasuredFrames];
+        workMilliseconds = new double[MeasuredFrames];
         drawCalls = new int[MeasuredFrames];
         instances = new int[MeasuredFrames];
     }
@@ -41,10 +69,20 @@ internal sealed class FrameRecorder : Behaviour
     protected override void Update()
     {
         var now = Stopwatch.GetTimestamp();
+        if (seen == 0 && StartWhen?.Invoke() == false)
+        {
+            return;
+        }
+        if (Uncapped)
+        {
+            Runtime.App.TargetFrameRate = 0;
+        }
         seen++;
         if (seen == WarmUpFrames)
         {
+            firstTimestamp = now;
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            collectionsAtStart = GC.CollectionCount(0);
         }
         else if (seen > WarmUpFrames)
         {
@@ -58,12 +96,15 @@ internal sealed class FrameRecorder : Behaviour
         // The stats are those of the frame that just ended, the one this gap measured.
         var stats = RenderStats.Of(Runtime);
         frameMilliseconds[Samples] = Stopwatch.GetElapsedTime(lastTimestamp, now).TotalMilliseconds;
+        workMilliseconds[Samples] = Work?.LastMilliseconds ?? 0.0;
         drawCalls[Samples] = stats.DrawCalls;
         instances[Samples] = stats.Instances;
         Samples++;
-        if (Samples == MeasuredFrames)
+        MeasuredWallSeconds = Stopwatch.GetElapsedTime(firstTimestamp, now).TotalSeconds;
+        if (Samples == MeasuredFrames || MeasuredWallSeconds >= MeasuredSeconds || RunWhile?.Invoke() == false)
         {
             AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            Gen0Collections = GC.CollectionCount(0) - collectionsAtStart;
             Runtime.App.Quit();
         }
     }

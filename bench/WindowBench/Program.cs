@@ -1,14 +1,45 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Hosts.Window;
+using Engine.Input;
 using WindowBench;
 
-// Frame-time figures of the real window host: run under xvfb-run on a machine without a display.
-BenchCase[] cases = [new(12, 60), new(50, 300)];
-Console.WriteLine("fighters obstacles | median ms   p95 ms | draw calls instances | bytes/frame");
-foreach (var bench in cases)
+// Frame-time figures of the real window host (run under xvfb-run on a machine without a display),
+// or with --headless the real match's throughput and allocations without a window.
+// --bots N and --seconds S narrow a run down to one crowd and a shorter measurement (for profiling).
+int[] crowds = Option("--bots") is { } bots ? [(int)bots] : [12, 50];
+if (args.Contains("--headless"))
 {
-    Console.WriteLine(Report(bench, Measure(bench)));
+    Console.WriteLine(HeadlessMatchBench.Header);
+    foreach (var crowd in crowds)
+    {
+        Console.WriteLine(HeadlessMatchBench.Run(crowd, Option("--seconds") ?? 180));
+    }
+    return;
+}
+
+// --match leaves out the synthetic scenes.
+if (!args.Contains("--match"))
+{
+    BenchCase[] cases = [new(12, 60), new(50, 300)];
+    Console.WriteLine("fighters obstacles | median ms   p95 ms | draw calls instances | bytes/frame");
+    foreach (var bench in cases)
+    {
+        Console.WriteLine(Report(bench, Measure(bench)));
+    }
+    Console.WriteLine();
+}
+// "game thread" is the frame without the buffer swap, where the software renderer rasterises.
+Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | draw calls instances | bytes/frame gen-0 GCs | measured s | errors");
+foreach (var crowd in crowds)
+{
+    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60));
+}
+
+double? Option(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? double.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
 }
 
 static FrameRecorder Measure(BenchCase bench)
@@ -22,17 +53,51 @@ static FrameRecorder Measure(BenchCase bench)
     return recorder ?? throw new InvalidOperationException("the bench scene did not load");
 }
 
-static string Report(BenchCase bench, FrameRecorder recorder)
+static string MeasureMatch(int bots, double measuredSeconds)
 {
-    var times = recorder.FrameMilliseconds.ToArray();
-    Array.Sort(times);
-    var calls = recorder.DrawCalls.ToArray();
-    Array.Sort(calls);
-    var instances = recorder.Instances.ToArray();
-    Array.Sort(instances);
+    using var runtime = new GameRuntime(seed: 7);
+    var input = new ScriptedInput();
+    using var match = new BenchMatch(runtime, bots, input);
+    var recorder = new GameObject(nameof(FrameRecorder)).AddComponent<FrameRecorder>();
+    recorder.MeasuredFrames = 500_000;
+    recorder.MeasuredSeconds = measuredSeconds;
+    recorder.StartWhen = () => match.IsPlaying;
+    recorder.RunWhile = () => match.InPlay;
+    recorder.Uncapped = true;
+    // The window's ad overlay waits for a person to close it; left out, ads close by themselves as they do headless.
+    using (var window = new WindowHost(runtime, new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input }))
+    {
+        window.Open();
+        recorder.Work = FrameWorkClock.Install(runtime);
+        window.Run();
+    }
+    var times = Sorted(recorder.FrameMilliseconds);
+    var work = Sorted(recorder.WorkMilliseconds);
+    var over = 0;
+    foreach (var t in times)
+    {
+        over += t > 1000.0 / 60.0 ? 1 : 0;
+    }
     return string.Create(
         CultureInfo.InvariantCulture,
-        $"{bench.Fighters,8} {bench.Obstacles,9} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} | {calls[calls.Length / 2],10} {instances[instances.Length / 2],9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0}");
+        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} {recorder.Gen0Collections,9} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6}");
 }
+
+static string Report(BenchCase bench, FrameRecorder recorder)
+{
+    var times = Sorted(recorder.FrameMilliseconds);
+    return string.Create(
+        CultureInfo.InvariantCulture,
+        $"{bench.Fighters,8} {bench.Obstacles,9} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0}");
+}
+
+static T[] Sorted<T>(ReadOnlySpan<T> values)
+{
+    var sorted = values.ToArray();
+    Array.Sort(sorted);
+    return sorted;
+}
+
+static int Median(ReadOnlySpan<int> values) => Sorted(values)[values.Length / 2];
 
 static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];

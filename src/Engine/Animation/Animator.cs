@@ -93,6 +93,7 @@ public sealed class Animator : Component
     {
         if (state is null && controller?.DefaultState is { } first)
         {
+            BindEveryState(controller);
             Enter(first, false, 0f);
         }
         if (state is null)
@@ -138,6 +139,15 @@ public sealed class Animator : Component
         if (fade > 0f)
         {
             binding.CaptureFadeStart();
+        }
+    }
+
+    /// <summary>At the start, so the first strike or hurt of a match does not build its binding mid-fight.</summary>
+    private void BindEveryState(AnimatorController states)
+    {
+        foreach (var each in states.States)
+        {
+            Bind(each.Clip);
         }
     }
 

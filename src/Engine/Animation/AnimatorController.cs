@@ -32,6 +32,8 @@ public sealed class AnimatorController
 
     public AnimatorState? GetState(string name) => states.GetValueOrDefault(name);
 
+    internal Dictionary<string, AnimatorState>.ValueCollection States => states.Values;
+
     /// <summary>-1 when there is no such parameter.</summary>
     public int IndexOf(string parameter) => parameterIndex.GetValueOrDefault(parameter, -1);
 }

@@ -51,7 +51,7 @@ public sealed class GameObject
 
     public Scene Scene => Transform.Parent is null ? scene! : Transform.Root.GameObject.Scene;
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     internal GameRuntime Runtime { get; }
 

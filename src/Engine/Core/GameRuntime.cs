@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.App;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -316,12 +317,17 @@ public sealed class GameRuntime : IDisposable
         }
         gameObject.MarkDestroyed();
         // A destruction step may reparent children; walk a stable copy only when there are any.
-        if (gameObject.Transform.ChildCount > 0)
+        var count = gameObject.Transform.ChildCount;
+        if (count > 0)
         {
-            foreach (var child in gameObject.Transform.Children.ToArray())
+            var copy = ArrayPool<Transform>.Shared.Rent(count);
+            gameObject.Transform.Children.CopyTo(copy);
+            for (var i = 0; i < count; i++)
             {
-                DestroyTree(child.GameObject);
+                DestroyTree(copy[i].GameObject);
             }
+            Array.Clear(copy, 0, count);
+            ArrayPool<Transform>.Shared.Return(copy);
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private int ownVersion;
 
     internal Transform(GameObject owner)
     {
@@ -20,12 +21,15 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped on every change here or in a parent; lets followers (physics, drawing) notice outside moves.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Grows on every change here or in a parent; lets followers (physics, drawing) notice outside
+    /// moves. Summed up the tree when asked, so a move costs the same however many bones hang below.
+    /// </summary>
+    public int Version => Parent is null ? ownVersion : ownVersion + Parent.Version;
 
     public Vector3 LocalPosition
     {
@@ -146,6 +150,7 @@ public sealed class Transform
         }
         var position = Position;
         var rotation = Rotation;
+        var versionBefore = Version;
         var wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
         Parent?.children.Remove(this);
@@ -157,7 +162,8 @@ public sealed class Transform
             Position = position;
             Rotation = rotation;
         }
-        Touch();
+        // The new parents may have counted fewer changes than the old ones: still grow.
+        ownVersion += Math.Max(1, versionBefore - Version + 1);
     }
 
     public bool IsChildOf(Transform other)
@@ -178,12 +184,5 @@ public sealed class Transform
         Parent = null;
     }
 
-    private void Touch()
-    {
-        Version++;
-        foreach (var child in children)
-        {
-            child.Touch();
-        }
-    }
+    private void Touch() => ownVersion++;
 }

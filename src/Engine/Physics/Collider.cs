@@ -50,6 +50,11 @@ public abstract class Collider : Component
 
     internal ShapeGeometry BuiltGeometry { get; set; }
 
+    /// <summary>The shape last taken out of the world, kept to come back (fists switch on and off every strike).</summary>
+    internal ColliderShape? SpareShape { get; set; }
+
+    internal ShapeGeometry SpareGeometry { get; set; }
+
     internal Vector3 BuiltPosition { get; set; }
 
     internal Quaternion BuiltRotation { get; set; }

@@ -194,7 +194,7 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         }
         var (position, rotation) = LocalPose(collider, owner?.Transform ?? collider.Transform);
         collider.Body = body;
-        collider.Shape = body.Attach(collider, geometry, position, rotation);
+        collider.Shape = body.Attach(collider, geometry, position, rotation, TakeSpare(collider, geometry));
         collider.BuiltGeometry = geometry;
         collider.BuiltPosition = position;
         collider.BuiltRotation = rotation;
@@ -214,10 +214,19 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         {
             massChanged.Add(body.Rigidbody);
         }
+        collider.SpareShape = collider.Shape;
+        collider.SpareGeometry = collider.BuiltGeometry;
         collider.Body = null;
         collider.Shape = null;
         Colliders.Remove(collider);
         left(collider);
+    }
+
+    private static ColliderShape? TakeSpare(Collider collider, ShapeGeometry geometry)
+    {
+        var spare = collider.SpareShape;
+        collider.SpareShape = null;
+        return spare is not null && collider.SpareGeometry == geometry && spare.IsTrigger == collider.IsTrigger ? spare : null;
     }
 
     /// <summary>The collider's centre and rotation in the frame of the transform that carries its body.</summary>

@@ -98,7 +98,7 @@ internal sealed class UiLayout
     }
 
     /// <summary>The rectangle is known: elements place their children and join the drawing order.</summary>
-    private void Settle(IReadOnlyList<Component> components)
+    private void Settle(ListView<Component> components)
     {
         for (var i = 0; i < components.Count; i++)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>
 /// A fighter's view cone: each frame it finds the nearest target in the sector ahead and, when
@@ -10,6 +11,9 @@ using Engine.Rendering;
 public sealed partial class FieldOfView : Behaviour
 {
     private const float DegreesToRadians = 0.017453292f;
+
+    // Room for a frame of camera and fighter movement, so a cone coming into view is fresh when drawn.
+    private const float OffScreenMargin = 2f;
 
     public float viewRadius;
     public float viewAngle;
@@ -34,6 +38,7 @@ public sealed partial class FieldOfView : Behaviour
     private readonly List<float> targetDistances = [];
     private readonly List<Collider> overlaps = [];
     private readonly List<Vector3> points = [];
+    private Camera? view;
 
     /// <summary>Rays across the cone; never below one, where the angle step would be undefined.</summary>
     public int StepCount => Math.Max(1, (int)MathF.Round(viewAngle * meshResolution, MidpointRounding.ToEven));
@@ -49,7 +54,7 @@ public sealed partial class FieldOfView : Behaviour
         {
             viewMeshFilter.Visible = drawFov;
         }
-        if (drawFov)
+        if (drawFov && ConeMayShow())
         {
             DrawFieldOfView();
         }
@@ -159,6 +164,20 @@ public sealed partial class FieldOfView : Behaviour
             previous = cast;
         }
         BuildFan(MeshFor(stepCount));
+    }
+
+    /// <summary>
+    /// Its rays are most of a crowded frame, so a cone certainly off screen keeps its last shape; it
+    /// sits in the view's space and so goes wherever the fighter goes. Without a camera it is always built.
+    /// </summary>
+    private bool ConeMayShow()
+    {
+        if (view.IsMissing())
+        {
+            view = GameObject.FindObjectOfType<Camera>();
+        }
+        return view is null
+            || ScreenProjection.Of(view, UiSystem.Of(Runtime).ScreenSize).MaySee(Transform.Position, viewRadius + OffScreenMargin);
     }
 
     /// <summary>Compared on the ground plane, like the cone is drawn, so a target lower or higher than the eye still counts.</summary>

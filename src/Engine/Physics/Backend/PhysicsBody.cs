@@ -119,9 +119,16 @@ internal sealed class PhysicsBody
         body.ApplyImpulse(j, true);
     }
 
-    public ColliderShape Attach(Collider collider, ShapeGeometry geometry, Vector3 localPosition, Quaternion localRotation)
+    /// <summary>Puts the collider's volume on this body; a spare of the same size and kind is used again rather than made anew.</summary>
+    public ColliderShape Attach(Collider collider, ShapeGeometry geometry, Vector3 localPosition, Quaternion localRotation, ColliderShape? spare = null)
     {
-        var shape = ShapeFactory.Create(collider, geometry, localPosition, localRotation);
+        var shape = spare ?? ShapeFactory.Create(collider, geometry, localPosition, localRotation);
+        if (spare is not null)
+        {
+            spare.Layer = collider.GameObject.Layer;
+            spare.Translation = localPosition.ToJitter();
+            spare.Transformation = JMatrix.CreateFromQuaternion(localRotation.ToJitter());
+        }
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         Colliders.Add(collider);
         return shape;

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Input;
+
+namespace WindowBench;
+
+/// <summary>
+/// Times the game thread's own part of a frame, from the input poll that opens it to the end of
+/// the drawing calls; the buffer swap after it, where the software renderer does its rasterising,
+/// is left out. Sits between the runtime and the window's input and drawer.
+/// </summary>
+internal sealed class FrameWorkClock : IInputSource, IFrameDrawer
+{
+    private readonly IInputSource? input;
+    private readonly IFrameDrawer? drawer;
+    private long frameStart;
+
+    private FrameWorkClock(IInputSource? input, IFrameDrawer? drawer)
+    {
+        this.input = input;
+        this.drawer = drawer;
+    }
+
+    /// <summary>The game-thread work of the last drawn frame.</summary>
+    public double LastMilliseconds { get; private set; }
+
+    /// <summary>Wraps what the host has hooked in; call once the window is open.</summary>
+    public static FrameWorkClock Install(GameRuntime runtime)
+    {
+        var clock = new FrameWorkClock(runtime.InputSource, runtime.Drawer);
+        runtime.InputSource = clock;
+        runtime.Drawer = clock;
+        return clock;
+    }
+
+    public void Poll(InputState state)
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        input?.Poll(state);
+    }
+
+    public void Draw(GameRuntime runtime)
+    {
+        drawer?.Draw(runtime);
+        LastMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+    }
+}
