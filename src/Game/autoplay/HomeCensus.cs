@@ -37,9 +37,12 @@ public sealed class HomeCensus
         maxObjects = Math.Max(maxObjects, objects);
         maxDelayedCalls = Math.Max(maxDelayedCalls, runtime.PendingDelayedCalls);
         maxRoutines = Math.Max(maxRoutines, runtime.RunningRoutines);
-        if (matches == HeapFromMatch)
+        if (matches % HeapFromMatch == 0)
         {
-            heapAtFirst = Heap();
+            // Every fiftieth return is weighed and logged, so a long run shows its trend as it goes.
+            var heap = Heap();
+            heapAtFirst ??= heap;
+            runtime.Log.Info($"home census after {matches} matches: {objects} objects, heap {heap} MB");
         }
         if (last && matches >= HeapFromMatch)
         {

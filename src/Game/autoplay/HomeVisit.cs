@@ -87,6 +87,8 @@ public sealed class HomeVisit
 
     private CharacterSkinUI? AffordableSkin()
     {
+        // The search adds to the list: left uncleared it kept every earlier visit's cards alive.
+        cards.Clear();
         GameObject.FindObjectsOfType(cards);
         foreach (var card in cards)
         {
