@@ -101,6 +101,8 @@ public static class GameLauncher
             if (tape?.PlatformInWindow ?? !options.Headless)
             {
                 platform.ShowInWindow();
+                // The scripted player watches an ad to its end but never presses its close button.
+                platform.Ads.ClosesByItself |= options.Autoplay && tape is null;
             }
             var code = options.Headless ? RunHeadless(runtime, options, errors, tape) : RunWindow(runtime, options, errors, tape, timings);
             if (timings is not null)
