@@ -62,7 +62,8 @@ public sealed class DynamicMeshTests
             cone.Mesh.BuildFan(4f, 60f + (sweep % 30f), 32, Centre, Rim);
             host.RunFrames(1);
         }
-        for (var i = 0; i < 10; i++)
+        // Long enough for the runtime's own first-use work to be over on a busy machine.
+        for (var i = 0; i < 120; i++)
         {
             Frame();
         }

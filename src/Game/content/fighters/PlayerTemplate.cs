@@ -82,6 +82,10 @@ public static class PlayerTemplate
         capsule.Radius = BodyRadius;
         capsule.Height = height;
         capsule.Center = new Vector3(0f, height / 2f, 0f);
+        var guard = root.AddComponent<FallGuard>();
+        guard.body = body;
+        // The fighter is spawned standing on the floor.
+        guard.floorHeight = root.Transform.Position.Y;
         var fit = root.AddComponent<GrownBodyFit>();
         fit.body = capsule;
         fit.radius = BodyRadius;
