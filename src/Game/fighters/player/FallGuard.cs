@@ -3,9 +3,9 @@ using Engine.Navigation;
 using Engine.Physics;
 
 /// <summary>
-/// Puts the player back where it last stood on the arena when it drops far below the floor: a
-/// hard knock-back can, very rarely, carry the body through the thin floor, and a fall for ever
-/// would leave the match without an end.
+/// Puts the player back on the arena when it drops far below the floor: a hard knock-back can,
+/// very rarely, carry the body through the thin floor or over a wall, and a fall for ever would
+/// leave the match without an end.
 /// </summary>
 public sealed class FallGuard : Behaviour
 {
@@ -35,9 +35,13 @@ public sealed class FallGuard : Behaviour
         {
             return;
         }
-        Log.Warning($"player fell through the floor at {position}; put back at {lastStanding}");
+        // The last place it stood may be past a wall it was thrown through: the arena's nearest walkable point.
+        var back = NavAgentSystem.Of(Runtime).Surface is { } surface && surface.SamplePosition(lastStanding, out var onArena)
+            ? onArena with { Y = floorHeight }
+            : lastStanding;
+        Log.Warning($"player fell through the floor at {position}; put back at {back}");
         body.Velocity = Vector3.Zero;
-        body.Teleport(lastStanding);
-        GetComponent<NavMeshAgent>()?.Warp(lastStanding);
+        body.Teleport(back);
+        GetComponent<NavMeshAgent>()?.Warp(back);
     }
 }
