@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>
 /// The level-up popup: a ribbon, a burst of stars behind the new level, the new health and
@@ -17,12 +16,7 @@ public static class LevelUpPopupTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(POPUP_NAME.LevelUpPopup);
-        var popup = root.GameObject.AddComponent<LevelUpPopup>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<LevelUpPopup>(POPUP_NAME.LevelUpPopup, WindowSize);
         PopupLook.Ribbon(window, Title);
         popup.tfRotate = StarBurst(window);
         popup.txtPlayerLevel = UiFactory.Text(window, "PlayerLevel", "", 96f, LevelInk, outline: true);
@@ -31,8 +25,8 @@ public static class LevelUpPopupTemplate
         popup.txtPlayerHp = Stat(window, "Hp", SpriteKind.Heart, new Color(240, 70, 80), HomeScreenLayout.HpCaption, 470f);
         popup.txtPlayerAtk = Stat(window, "Atk", SpriteKind.Star, new Color(255, 196, 36), HomeScreenLayout.AtkCaption, 590f);
         popup.tapToContinue = TapHint(window);
-        popup.btnClose = CloseCover(root.Transform);
-        return root.GameObject;
+        popup.btnClose = CloseCover(popup.Transform);
+        return popup.GameObject;
     }
 
     /// <summary>Stars around the level, on a node the popup turns.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>The admin sign-in: a login area (login and video buttons) and the admin switch.</summary>
 public static class AdminPopupTemplate
@@ -11,12 +10,7 @@ public static class AdminPopupTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(POPUP_NAME.Admin);
-        var popup = root.GameObject.AddComponent<AdminPopup>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<AdminPopup>(POPUP_NAME.Admin, WindowSize);
         PopupLook.Ribbon(window, "管理员");
         var login = UiFactory.Node(window, "Login");
         login.Place(new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(740f, 330f));
@@ -30,6 +24,6 @@ public static class AdminPopupTemplate
         popup.tgIsAdmin = UiFactory.Toggle(row.Transform, "IsAdmin", false, PopupLook.Go);
         popup.tgIsAdmin.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(110f, 110f));
         popup.btnClose = MetaPopupLook.CloseCross(window);
-        return root.GameObject;
+        return popup.GameObject;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>
 /// The win popup: a victory ribbon and stars, the glowing chest with its progress dial and
@@ -35,12 +34,7 @@ public static class GameWinPopupTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(POPUP_NAME.GameWin);
-        var popup = root.GameObject.AddComponent<GameWinPopup>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<GameWinPopup>(POPUP_NAME.GameWin, WindowSize);
         PopupLook.Ribbon(window, Title);
         Stars(window);
         ChestProgress(popup, window);
@@ -48,8 +42,8 @@ public static class GameWinPopupTemplate
         FixedVideoButton(popup, window);
         NoThanks(popup, window);
         OfflineNote(popup, window);
-        ChestPanel(popup, root.Transform);
-        return root.GameObject;
+        ChestPanel(popup, popup.Transform);
+        return popup.GameObject;
     }
 
     private static void Stars(Transform window)

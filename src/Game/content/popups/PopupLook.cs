@@ -27,6 +27,17 @@ public static class PopupLook
         return root;
     }
 
+    /// <summary>A popup that scales up into view: its own object, the backdrop and the window panel.</summary>
+    public static (T Popup, Transform Window) ScalingUp<T>(string name, Vector2 windowSize) where T : PopupUI<T>, new()
+    {
+        var root = Root(name);
+        var popup = root.GameObject.AddComponent<T>();
+        popup.animate = PopUpAnimate.SCALEUP;
+        popup.backGround = Backdrop(root.Transform);
+        popup.window = Window(root.Transform, windowSize);
+        return (popup, popup.window.Transform);
+    }
+
     /// <summary>Dims the game behind the popup and takes the taps meant for it.</summary>
     public static Image Backdrop(Transform root)
     {

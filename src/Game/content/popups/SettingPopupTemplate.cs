@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>Settings: a sound row and a vibration row, each with an on/off switch, and a close button.</summary>
 public static class SettingPopupTemplate
@@ -16,19 +15,14 @@ public static class SettingPopupTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(POPUP_NAME.Setting);
-        var popup = root.GameObject.AddComponent<SettingPopup>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<SettingPopup>(POPUP_NAME.Setting, WindowSize);
         PopupLook.Ribbon(window, "设置");
         (popup.sprMusicOn, popup.sprMusicOff) = Looks(SoundOn);
         (popup.sprVibrateOn, popup.sprVibrateOff) = Looks(VibrateOn);
         popup.btnMusic = Setting(window, "Sound", "声音", 170f, popup.sprMusicOn);
         popup.btnVibrate = Setting(window, "Vibrate", "振动", 380f, popup.sprVibrateOn);
         popup.btnClose = PopupLook.BottomButton(window, "Close", "确定", PopupLook.Go, 0f);
-        return root.GameObject;
+        return popup.GameObject;
     }
 
     private static (IconLook On, IconLook Off) Looks(Color on) => (new(on, OnCaption), new(MetaPopupLook.Off, OffCaption));

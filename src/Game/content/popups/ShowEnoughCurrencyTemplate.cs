@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>Not enough coins: a coin pile with the reward, a video button that pays it, and a close cross.</summary>
 public static class ShowEnoughCurrencyTemplate
@@ -14,12 +13,7 @@ public static class ShowEnoughCurrencyTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(POPUP_NAME.ShowEnoughCurrency);
-        var popup = root.GameObject.AddComponent<ShowEnoughCurrency>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<ShowEnoughCurrency>(POPUP_NAME.ShowEnoughCurrency, WindowSize);
         PopupLook.Ribbon(window, "金币不足");
         var message = UiFactory.Text(window, "Message", "观看视频，免费领取金币", 50f, PopupLook.Ink);
         message.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(740f, 90f));
@@ -28,7 +22,7 @@ public static class ShowEnoughCurrencyTemplate
         node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 150f));
         popup.btnSawAds = VideoButtonLayout.Build(node, "免费领取", VideoButtonName).btnVideo;
         popup.btnClose = MetaPopupLook.CloseCross(window);
-        return root.GameObject;
+        return popup.GameObject;
     }
 
     private static Text AddReward(Transform window)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>Free items for a video: three offers side by side, each with its picture and a video button.</summary>
 public static class WatchAdsForItemPopUpTemplate
@@ -20,18 +19,13 @@ public static class WatchAdsForItemPopUpTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(POPUP_NAME.WatchAdsForItemPopUp);
-        var popup = root.GameObject.AddComponent<WatchAdsForItemPopUp>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<WatchAdsForItemPopUp>(POPUP_NAME.WatchAdsForItemPopUp, WindowSize);
         PopupLook.Ribbon(window, "免费道具");
         popup.btnItem1 = Card(window, 0);
         popup.btnItem2 = Card(window, 1);
         popup.btnItem3 = Card(window, 2);
         popup.btnClose = MetaPopupLook.CloseCross(window);
-        return root.GameObject;
+        return popup.GameObject;
     }
 
     private static Button Card(Transform window, int slot)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TekoSDK.UI;
 
 /// <summary>
 /// The new-skin popup: a ribbon over a panel, the skin on a glowing disc ringed by turning stars,
@@ -23,20 +22,15 @@ public static class NewSkinUnlockPopupTemplate
 
     public static GameObject Build()
     {
-        var root = PopupLook.Root(nameof(NewSkinUnlockPopup));
-        var popup = root.GameObject.AddComponent<NewSkinUnlockPopup>();
-        popup.animate = PopUpAnimate.SCALEUP;
-        popup.backGround = PopupLook.Backdrop(root.Transform);
-        popup.window = PopupLook.Window(root.Transform, WindowSize);
-        var window = popup.window.Transform;
+        var (popup, window) = PopupLook.ScalingUp<NewSkinUnlockPopup>(nameof(NewSkinUnlockPopup), WindowSize);
         PopupLook.Ribbon(window, Title);
         popup.tfRotate = AddRays(window);
         AddDisc(window, popup);
         var praise = UiFactory.Text(window, "Praise", Praise, 60f, PopupLook.Ink);
         praise.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(820f, 90f));
         popup.tapToContinue = AddHint(window);
-        popup.btnClose = AddTapArea(root.Transform);
-        return root.GameObject;
+        popup.btnClose = AddTapArea(popup.Transform);
+        return popup.GameObject;
     }
 
     private static Transform AddRays(Transform window)
