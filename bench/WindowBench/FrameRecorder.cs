@@ -19,6 +19,7 @@ internal sealed class FrameRecorder : Behaviour
     private long firstTimestamp;
     private long allocatedAtStart;
     private int collectionsAtStart;
+    private TimeSpan processorAtStart;
     private int seen;
 
     public int WarmUpFrames { get; set; } = 120;
@@ -49,6 +50,12 @@ internal sealed class FrameRecorder : Behaviour
 
     public double MeasuredWallSeconds { get; private set; }
 
+    /// <summary>
+    /// CPU time of every thread of the process per measured frame, the software renderer's
+    /// included: a figure a busy machine leaves nearly as it is, unlike frame times.
+    /// </summary>
+    public double ProcessorMillisecondsPerFrame { get; private set; }
+
     public ReadOnlySpan<double> FrameMilliseconds => frameMilliseconds.AsSpan(0, Samples);
 
     public ReadOnlySpan<double> WorkMilliseconds => workMilliseconds.AsSpan(0, Samples);
@@ -57,9 +64,11 @@ internal sealed class FrameRecorder : Behaviour
 
     public ReadOnlySpan<int> Instances => instances.AsSpan(0, Samples);
 
-    protected override void Awake()
+    protected override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+
+    // Sized here, not on waking: the bench sets the number of frames after adding the recorder.
+    protected override void Start()
     {
-        GameObject.DontDestroyOnLoad(GameObject);
         frameMilliseconds = new double[MeasuredFrames];
         workMilliseconds = new double[MeasuredFrames];
         drawCalls = new int[MeasuredFrames];
@@ -83,6 +92,7 @@ internal sealed class FrameRecorder : Behaviour
             firstTimestamp = now;
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             collectionsAtStart = GC.CollectionCount(0);
+            processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         }
         else if (seen > WarmUpFrames)
         {
@@ -105,6 +115,7 @@ internal sealed class FrameRecorder : Behaviour
         {
             AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
             Gen0Collections = GC.CollectionCount(0) - collectionsAtStart;
+            ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / Samples;
             Runtime.App.Quit();
         }
     }

@@ -30,7 +30,8 @@ if (!args.Contains("--match"))
     Console.WriteLine();
 }
 // "game thread" is the frame without the buffer swap, where the software renderer rasterises.
-Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | draw calls instances | bytes/frame gen-0 GCs | measured s | errors");
+// "cpu ms" is all threads' processor time per frame, the renderer's threads included.
+Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | cpu ms | draw calls instances | bytes/frame gen-0 GCs | measured s | errors");
 foreach (var crowd in crowds)
 {
     Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60));
@@ -80,7 +81,7 @@ static string MeasureMatch(int bots, double measuredSeconds)
     }
     return string.Create(
         CultureInfo.InvariantCulture,
-        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} {recorder.Gen0Collections,9} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6}");
+        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {recorder.ProcessorMillisecondsPerFrame,6:0.0} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} {recorder.Gen0Collections,9} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6}");
 }
 
 static string Report(BenchCase bench, FrameRecorder recorder)

@@ -23,6 +23,7 @@ public static class CommandLine
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
           --window WxH           window size in pixels at start (default 540x960; e.g. 1280x720 for landscape)
+          --antialias on|off     smooth polygon edges (default: on with a GPU, off when OpenGL renders in software)
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
@@ -128,6 +129,14 @@ public static class CommandLine
                         return Fail($"--window needs a size such as 1280x720, each side {MinWindowSide} to {MaxWindowSide} pixels");
                     }
                     options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
+                case "--antialias":
+                    var antialias = Next();
+                    if (antialias is not ("on" or "off"))
+                    {
+                        return Fail("--antialias needs on or off");
+                    }
+                    options = options with { Antialiasing = antialias == "on" };
                     break;
                 case "--ads":
                     var ads = Next();

@@ -302,6 +302,7 @@ public static class GameLauncher
         {
             Width = options.WindowWidth ?? defaults.Width,
             Height = options.WindowHeight ?? defaults.Height,
+            Antialiasing = options.Antialiasing,
             Input = input,
             Timeline = tape?.Timeline,
             ScreenshotPath = options.ScreenshotPath,

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     public float ScreenshotAfterSeconds { get; init; } = 2f;
 
     /// <summary>Window size at start; null keeps the host's portrait default. Both are set together.</summary>
+    /// <summary>Edge antialiasing in the window; null: the window decides from the renderer.</summary>
+    public bool? Antialiasing { get; init; }
+
     public int? WindowWidth { get; init; }
 
     public int? WindowHeight { get; init; }

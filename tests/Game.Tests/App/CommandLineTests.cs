@@ -18,6 +18,8 @@ public sealed class CommandLineTests
     [InlineData("--after 3", "--after goes with --screenshot")]
     [InlineData("--screenshot a.png --after soon", "--after needs")]
     [InlineData("--screenshot a.png --after NaN", "--after needs")]
+    [InlineData("--antialias", "--antialias needs")]
+    [InlineData("--antialias yes", "--antialias needs")]
     [InlineData("--ads", "--ads needs")]
     [InlineData("--ads fill=2", "--ads needs")]
     [InlineData("--ads latency=soon", "--ads needs")]
@@ -63,6 +65,13 @@ public sealed class CommandLineTests
     [InlineData("--report save", "save")]
     public void Reports_are_asked_for_by_word_or_flag(string line, string report) =>
         Assert.Equal(report, CommandLine.Parse(line.Split(' ')).Options!.Report);
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--antialias", "on" }, true)]
+    [InlineData(new[] { "--antialias", "off" }, false)]
+    public void Antialiasing_is_left_to_the_window_unless_asked(string[] args, bool? expected) =>
+        Assert.Equal(expected, CommandLine.Parse(args).Options!.Antialiasing);
 
     [Fact]
     public void Screenshot_defaults_its_delay()

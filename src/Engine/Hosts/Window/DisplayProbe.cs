@@ -4,7 +4,8 @@ namespace Engine.Hosts.Window;
 
 /// <summary>
 /// Checks for a display before raylib tries one: raylib carries on after a failed platform start
-/// and crashes in its first OpenGL call, so a missing display must be caught beforehand.
+/// and crashes in its first OpenGL call, so a missing display must be caught beforehand. Also
+/// tells whether OpenGL will run on a GPU, which must be known before the window opens.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -39,8 +40,44 @@ internal static partial class DisplayProbe
         }
     }
 
+    /// <summary>
+    /// False where Mesa will rasterise on the CPU: an X server without direct rendering (a virtual
+    /// one such as Xvfb) or software rendering asked for. Other systems are taken to have a GPU.
+    /// </summary>
+    public static bool RendersOnGpu()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } software && software != "0")
+        {
+            return false;
+        }
+        try
+        {
+            var display = XOpenDisplay(0);
+            if (display == 0)
+            {
+                return false;
+            }
+            var direct = HasExtension(display, "DRI3") || HasExtension(display, "DRI2");
+            _ = XCloseDisplay(display);
+            return direct;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static bool HasExtension(nint display, string name) => XQueryExtension(display, name, out _, out _, out _) != 0;
+
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);

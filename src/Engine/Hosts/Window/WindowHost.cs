@@ -48,7 +48,8 @@ public sealed class WindowHost : IDisposable
         RequireDisplay();
         // raylib's start-up chatter is noise; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var antialiasing = options.Antialiasing ?? DisplayProbe.RendersOnGpu();
+        Raylib.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         InitWindowInDataFolder();
         if (!Raylib.IsWindowReady())
         {

@@ -10,6 +10,12 @@ public sealed class WindowOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>
+    /// Four samples per pixel on polygon edges; null: on when a GPU draws, off where OpenGL runs in
+    /// software, which pays for every sample on the CPU (about 2.5 times the work of a frame).
+    /// </summary>
+    public bool? Antialiasing { get; init; }
+
     /// <summary>Frame cap when the game leaves <c>TargetFrameRate</c> unset.</summary>
     public int DefaultFrameRate { get; init; } = 60;
 

@@ -7,9 +7,9 @@ using Raylib_cs;
 namespace Engine.Rendering.Backend;
 
 /// <summary>
-/// Draws the loaded scenes with raylib: the sky, every visible mesh lit by the first active
-/// light and seen from the first active camera, ground decals, transparent things, then world
-/// labels and bars, then the screen texts on top. Needs an open window; the host calls it
+/// Draws the loaded scenes with raylib: every visible mesh lit by the first active light and
+/// seen from the first active camera, the sky behind them, ground decals, transparent things,
+/// then world labels and bars, then the screen texts on top. Needs an open window; the host calls it
 /// between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
@@ -19,6 +19,9 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private static readonly Quaternion DefaultView = MathUtil.LookRotation(-DefaultEye);
     private static readonly Vector3 DefaultSun = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(50f, 30f, 0f));
     private static readonly DirectionalLight DefaultLight = new();
+
+    // Far inside raylib's far plane, beyond anything an arena holds.
+    private const float SkyDistance = 900f;
 
     private readonly RenderQueue queue = new();
     private readonly MeshPasses meshes;
@@ -45,10 +48,11 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
         queue.CullOpaque(projection);
-        DrawSky(camera, screen);
+        Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
         Raylib.BeginMode3D(ViewOf(eye, view, camera.FieldOfView));
         SetLight(queue.Light);
         meshes.DrawOpaque(queue.Opaque);
+        DrawSky(camera, eye, view, screen);
         meshes.DrawDecals(queue.Shadows, queue.Rings, (float)runtime.Time.UnscaledElapsed);
         queue.SortTransparent(eye, Vector3.Transform(Vector3.UnitZ, view));
         meshes.DrawTransparent(queue.Transparent, eye, runtime.Time.Elapsed);
@@ -75,15 +79,44 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         return new Camera3D(position, target, up, fieldOfView, CameraProjection.Perspective);
     }
 
-    private void DrawSky(Camera camera, Vector2 screen)
+    /// <summary>
+    /// The horizon gradient on a sheet filling the view at the far end, drawn after the opaque
+    /// pass: the depth test then skips every pixel the arena already covers, where a gradient
+    /// painted first would be shaded over the whole screen and then painted over.
+    /// </summary>
+    private void DrawSky(Camera camera, Vector3 eye, Quaternion view, Vector2 screen)
     {
-        var top = RaylibColor.From(camera.BackgroundColor);
-        Raylib.ClearBackground(top);
-        if (camera.HorizonColor is { } horizon)
+        if (camera.HorizonColor is not { } horizon)
         {
-            Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, top, RaylibColor.From(horizon));
-            stats.CountFlat();
+            return;
         }
+        var (position, target, up) = GlSpace.Eye(eye, view);
+        var forward = Vector3.Normalize(target - position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, up));
+        var halfUp = Vector3.Cross(right, forward) * (SkyDistance * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2f));
+        var halfRight = right * (halfUp.Length() * screen.X / screen.Y);
+        var centre = position + (forward * SkyDistance);
+        var top = RaylibColor.From(camera.BackgroundColor);
+        var bottom = RaylibColor.From(horizon);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        SkyCorner(top, centre + halfUp - halfRight);
+        SkyCorner(bottom, centre - halfUp - halfRight);
+        SkyCorner(bottom, centre - halfUp + halfRight);
+        SkyCorner(top, centre + halfUp + halfRight);
+        Rlgl.End();
+        // Drawn now, while the depth mask is off, rather than at the end of the 3D pass.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        stats.CountFlat();
+    }
+
+    private static void SkyCorner(Raylib_cs.Color color, Vector3 at)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     private void SetLight(DirectionalLight? light)
