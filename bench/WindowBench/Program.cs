@@ -6,7 +6,8 @@ using WindowBench;
 
 // Frame-time figures of the real window host (run under xvfb-run on a machine without a display),
 // or with --headless the real match's throughput and allocations without a window.
-// --bots N and --seconds S narrow a run down to one crowd and a shorter measurement (for profiling).
+// --bots N and --seconds S narrow a run down to one crowd and a shorter measurement (for profiling);
+// --antialias on|off overrides the window's own choice for the match.
 int[] crowds = Option("--bots") is { } bots ? [(int)bots] : [12, 50];
 if (args.Contains("--headless"))
 {
@@ -34,13 +35,19 @@ if (!args.Contains("--match"))
 Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | cpu ms | draw calls instances | bytes/frame gen-0 GCs | measured s | errors");
 foreach (var crowd in crowds)
 {
-    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60));
+    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing()));
 }
 
 double? Option(string name)
 {
     var at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length ? double.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+}
+
+bool? Antialiasing()
+{
+    var at = Array.IndexOf(args, "--antialias");
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] == "on" : null;
 }
 
 static FrameRecorder Measure(BenchCase bench)
@@ -54,7 +61,7 @@ static FrameRecorder Measure(BenchCase bench)
     return recorder ?? throw new InvalidOperationException("the bench scene did not load");
 }
 
-static string MeasureMatch(int bots, double measuredSeconds)
+static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing)
 {
     using var runtime = new GameRuntime(seed: 7);
     var input = new ScriptedInput();
@@ -66,7 +73,8 @@ static string MeasureMatch(int bots, double measuredSeconds)
     recorder.RunWhile = () => match.InPlay;
     recorder.Uncapped = true;
     // The window's ad overlay waits for a person to close it; left out, ads close by themselves as they do headless.
-    using (var window = new WindowHost(runtime, new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input }))
+    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing };
+    using (var window = new WindowHost(runtime, options))
     {
         window.Open();
         recorder.Work = FrameWorkClock.Install(runtime);
