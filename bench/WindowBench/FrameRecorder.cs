@@ -13,6 +13,7 @@ internal sealed class FrameRecorder : Behaviour
 {
     private double[] frameMilliseconds = [];
     private double[] workMilliseconds = [];
+    private double[] updateMilliseconds = [];
     private int[] drawCalls = [];
     private int[] instances = [];
     private long lastTimestamp;
@@ -60,6 +61,8 @@ internal sealed class FrameRecorder : Behaviour
 
     public ReadOnlySpan<double> WorkMilliseconds => workMilliseconds.AsSpan(0, Samples);
 
+    public ReadOnlySpan<double> UpdateMilliseconds => updateMilliseconds.AsSpan(0, Samples);
+
     public ReadOnlySpan<int> DrawCalls => drawCalls.AsSpan(0, Samples);
 
     public ReadOnlySpan<int> Instances => instances.AsSpan(0, Samples);
@@ -71,6 +74,7 @@ internal sealed class FrameRecorder : Behaviour
     {
         frameMilliseconds = new double[MeasuredFrames];
         workMilliseconds = new double[MeasuredFrames];
+        updateMilliseconds = new double[MeasuredFrames];
         drawCalls = new int[MeasuredFrames];
         instances = new int[MeasuredFrames];
     }
@@ -107,6 +111,7 @@ internal sealed class FrameRecorder : Behaviour
         var stats = RenderStats.Of(Runtime);
         frameMilliseconds[Samples] = Stopwatch.GetElapsedTime(lastTimestamp, now).TotalMilliseconds;
         workMilliseconds[Samples] = Work?.LastMilliseconds ?? 0.0;
+        updateMilliseconds[Samples] = Work?.LastUpdateMilliseconds ?? 0.0;
         drawCalls[Samples] = stats.DrawCalls;
         instances[Samples] = stats.Instances;
         Samples++;

@@ -14,6 +14,7 @@ internal sealed class FrameWorkClock : IInputSource, IFrameDrawer
     private readonly IInputSource? input;
     private readonly IFrameDrawer? drawer;
     private long frameStart;
+    private long drawStart;
 
     private FrameWorkClock(IInputSource? input, IFrameDrawer? drawer)
     {
@@ -23,6 +24,9 @@ internal sealed class FrameWorkClock : IInputSource, IFrameDrawer
 
     /// <summary>The game-thread work of the last drawn frame.</summary>
     public double LastMilliseconds { get; private set; }
+
+    /// <summary>The part of it before drawing: physics, behaviours, routines, tweens, animation.</summary>
+    public double LastUpdateMilliseconds { get; private set; }
 
     /// <summary>Wraps what the host has hooked in; call once the window is open.</summary>
     public static FrameWorkClock Install(GameRuntime runtime)
@@ -41,6 +45,8 @@ internal sealed class FrameWorkClock : IInputSource, IFrameDrawer
 
     public void Draw(GameRuntime runtime)
     {
+        drawStart = Stopwatch.GetTimestamp();
+        LastUpdateMilliseconds = Stopwatch.GetElapsedTime(frameStart, drawStart).TotalMilliseconds;
         drawer?.Draw(runtime);
         LastMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
     }
