@@ -53,4 +53,11 @@ public sealed class Collision
             contacts[i] = points[i] with { Normal = points[i].Normal * normalSign };
         }
     }
+
+    /// <summary>Lets go of the last pair: kept, it would hold the other object's scene after the scene has gone.</summary>
+    internal void Clear()
+    {
+        Collider = null!;
+        ContactCount = 0;
+    }
 }

@@ -40,6 +40,7 @@ internal sealed class ContactDispatcher(JitterSpace space)
         Notify(e.First, e.Kind, e.Second, collision);
         collision.Set(e.First, contacts, 1f, -relative);
         Notify(e.Second, e.Kind, e.First, collision);
+        collision.Clear();
     }
 
     private static Vector3 VelocityOf(Collider collider) => collider.Body?.Rigidbody?.Velocity ?? Vector3.Zero;

@@ -190,6 +190,7 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (Button.ClickSound == clickSound)
         {
             Button.ClickSound = null;

@@ -87,17 +87,19 @@ public sealed class HomeVisit
 
     private CharacterSkinUI? AffordableSkin()
     {
-        // The search adds to the list: left uncleared it kept every earlier visit's cards alive.
-        cards.Clear();
         GameObject.FindObjectsOfType(cards);
+        CharacterSkinUI? affordable = null;
         foreach (var card in cards)
         {
             if (card._skin is { buy_type: BUY_TYPE.CURRENCY } skin && skin.IsNotOwn() && skin.price <= User.Currency
                 && card.btnBuy is { IsInteractable: true })
             {
-                return card;
+                affordable = card;
+                break;
             }
         }
-        return null;
+        // Cards held past the search would keep their home screen alive after it has gone.
+        cards.Clear();
+        return affordable;
     }
 }

@@ -11,6 +11,7 @@ public sealed class PlayWatcher
     private OnGameManager? hub;
     private bool endSeen;
     private bool sessionReported;
+    private bool censusDue;
 
     /// <summary>Called once per match when it ends (again after a revive, when the revived match ends).</summary>
     public event Action<MatchSummary>? MatchEnded;
@@ -44,6 +45,11 @@ public sealed class PlayWatcher
     {
         LookingAtNewMatch = false;
         ArrivedHome = false;
+        if (censusDue)
+        {
+            censusDue = false;
+            census.Take(runtime, session.Matches, SessionOver);
+        }
         var scene = runtime.Scenes.ActiveScene.Name;
         if (scene == SCENE_NAME.Game)
         {
@@ -94,12 +100,12 @@ public sealed class PlayWatcher
 
     private void AtHome(GameRuntime runtime)
     {
+        // The match hub is gone; a reference kept here would keep its scene reachable.
+        hub = null;
         ArrivedHome = session.BackHome();
-        if (ArrivedHome)
-        {
-            census.Take(runtime, session.Matches, SessionOver);
-        }
-        if (SessionOver && !sessionReported)
+        // Weighed on the next frame: until the engine's systems have ticked once, their lists still hold the match's objects.
+        censusDue = ArrivedHome;
+        if (SessionOver && !sessionReported && !censusDue)
         {
             sessionReported = true;
             SessionEnded?.Invoke(session.Summary(Errors?.Count ?? 0, census));

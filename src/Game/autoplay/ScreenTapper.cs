@@ -24,6 +24,15 @@ public sealed class ScreenTapper
         ? $"waiting to tap {button.GameObject.Name} in {tapAt - runtime.Time.UnscaledElapsed:0.00} s"
         : "waiting for nothing";
 
+    /// <summary>Lets go of a button whose screen has gone: held, it would keep that screen alive.</summary>
+    public void ForgetGone()
+    {
+        if (waitingFor is { IsDestroyed: true })
+        {
+            waitingFor = null;
+        }
+    }
+
     /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
     public bool TryTap(Button? button, GameRuntime runtime)
     {

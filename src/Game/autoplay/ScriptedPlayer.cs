@@ -114,8 +114,13 @@ public sealed class ScriptedPlayer : Behaviour
 
     protected override void Update()
     {
-        watcher.Follow(Runtime);
         var scene = Runtime.Scenes.ActiveScene.Name;
+        if (scene != SCENE_NAME.Game)
+        {
+            // Before the watcher looks: its count of what lives at home must not see the match through us.
+            ForgetMatch();
+        }
+        watcher.Follow(Runtime);
         if (scene == SCENE_NAME.Game)
         {
             PlayMatch();
@@ -142,6 +147,14 @@ public sealed class ScriptedPlayer : Behaviour
         {
             home.Visit(endScreens.Tapper, Runtime);
         }
+    }
+
+    // Held through the stay at home, the last match's objects would keep its whole scene alive.
+    private void ForgetMatch()
+    {
+        player = null;
+        pauseButton = null;
+        endScreens.Tapper.ForgetGone();
     }
 
     private void PlayMatch()

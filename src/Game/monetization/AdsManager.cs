@@ -105,6 +105,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     // Static notifications must not keep a destroyed manager reachable.
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         TekoMediation_AdapterMAX.OnCloseInterstitial -= OnCloseInterstitial;
         StopWaitingForRemoteValues();
     }

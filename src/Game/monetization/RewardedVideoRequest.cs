@@ -9,6 +9,10 @@ public sealed class RewardedVideoRequest(string where, Action<bool> onComplete)
 
     private float failedAt = float.NaN;
 
+    // Dropped once answered: the manager keeps the last request, and the caller's callback
+    // would keep the popup (and the scene around it) alive after it has gone.
+    private Action<bool>? onComplete = onComplete;
+
     public string Where { get; } = where;
 
     public bool IsAnswered { get; private set; }
@@ -65,6 +69,8 @@ public sealed class RewardedVideoRequest(string where, Action<bool> onComplete)
     private void Answer(bool earned)
     {
         IsAnswered = true;
-        onComplete(earned);
+        var answer = onComplete;
+        onComplete = null;
+        answer?.Invoke(earned);
     }
 }

@@ -6,9 +6,12 @@ namespace Platform.Haptics;
 /// <summary>The stand-in haptics library: no motor here, so every pulse is recorded and logged.</summary>
 public sealed class HapticsService
 {
+    /// <summary>Pulses kept; past this the older half is dropped, so a long session does not grow.</summary>
+    public const int RecordCapacity = 256;
+
     private readonly GameTime time;
     private readonly DebugLog log;
-    private readonly List<HapticPulse> pulses = [];
+    private readonly List<HapticPulse> pulses = new(RecordCapacity);
 
     public HapticsService(GameTime time, DebugLog log)
     {
@@ -16,6 +19,7 @@ public sealed class HapticsService
         this.log = log;
     }
 
+    /// <summary>The latest pulses, oldest first.</summary>
     public IReadOnlyList<HapticPulse> Pulses => pulses;
 
     public void MediumImpact() => Fire(HapticKind.MediumImpact);
@@ -24,7 +28,11 @@ public sealed class HapticsService
 
     private void Fire(HapticKind kind)
     {
+        if (pulses.Count == RecordCapacity)
+        {
+            pulses.RemoveRange(0, RecordCapacity / 2);
+        }
         pulses.Add(new HapticPulse(kind, time.UnscaledElapsed));
-        log.Info($"haptics: {(kind == HapticKind.MediumImpact ? "medium impact" : "vibration")}");
+        log.Info(kind == HapticKind.MediumImpact ? "haptics: medium impact" : "haptics: vibration");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Physics;
 
@@ -96,5 +97,33 @@ public sealed class CollisionTests
 
         Assert.Equal("CollisionEnter:box", log.Entries[0]);
         Assert.Equal(1, scene.Host.Runtime.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void Destroyed_bodies_are_not_kept_by_the_collision_they_last_reported()
+    {
+        using var scene = new PhysicsScene();
+        var pair = DropBoxOnGround(scene);
+
+        scene.Steps(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal((false, false), (pair.Box.IsAlive, pair.Ground.IsAlive));
+    }
+
+    // Out of line: a debug build keeps this frame's temporaries alive until it returns.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Box, WeakReference Ground) DropBoxOnGround(PhysicsScene scene)
+    {
+        var ground = scene.Ground();
+        var box = scene.Box("box", new Vector3(0f, 0.6f, 0f), Vector3.One, dynamic: true);
+        var log = box.GameObject.AddComponent<ContactLog>();
+        scene.Steps(10);
+        Assert.Contains("CollisionStay:ground", log.Entries);
+        GameObject.Destroy(box.GameObject);
+        GameObject.Destroy(ground.GameObject);
+        return (new WeakReference(box), new WeakReference(ground));
     }
 }

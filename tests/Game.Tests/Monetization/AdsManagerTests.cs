@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Timing;
 using Platform.Ads;
@@ -60,6 +61,27 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal([earned], answers);
         Assert.Equal(earned, manager.isShowRewardAd);
         Assert.Equal(earned ? 0 : 1, host.LogMessages.Count(line => line.Contains("dropped", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("watch")]
+    [InlineData("close")]
+    public void An_answered_rewarded_request_lets_go_of_its_caller(string show)
+    {
+        var manager = StartAds("fill");
+        host.Ads.Script.Show(ShowOutcome(show));
+        Time.TimeScale = 0f;
+
+        var caller = AskForVideo(manager);
+        host.Seconds(AdBehaviour.Default.Duration + 3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // The manager keeps its last request; through the callback it kept the asking popup's scene.
+        Assert.Single(answers);
+        Assert.False(caller.IsAlive);
+        Assert.True(manager.IsAlive());
     }
 
     [Fact]
@@ -131,6 +153,15 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal("Untitled", host.Game.Runtime.Scenes.ActiveScene.Name);
     }
 
+    // Out of line: a debug build keeps this frame's temporaries alive until it returns.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference AskForVideo(AdsManager manager)
+    {
+        var caller = new Caller(answers);
+        manager.ShowRewardedVideo(AD_PLACEMENT.LoseRetry, caller.Answer);
+        return new WeakReference(caller);
+    }
+
     private AdsManager StartAds(string loads)
     {
         switch (loads)
@@ -152,6 +183,11 @@ public sealed class AdsManagerTests : IDisposable
         "close" => AdShowOutcome.CloseAfter(1.5),
         _ => AdShowOutcome.FailDisplay(),
     };
+
+    private sealed class Caller(List<bool> answers)
+    {
+        public void Answer(bool earned) => answers.Add(earned);
+    }
 
     private sealed class FinishedMatch : Behaviour, IMatchOutcome
     {

@@ -43,4 +43,20 @@ public sealed class SocialAndHapticsTests
         Assert.Equal(1.0, host.Services.Haptics.Pulses[0].At, 3);
         Assert.Equal(1, host.LogLines.Count(LogLevel.Info, "haptics: medium impact"));
     }
+
+    [Fact]
+    public void The_haptic_record_keeps_the_latest_pulses_only()
+    {
+        using var host = new PlatformHost();
+        var haptics = host.Services.Haptics;
+
+        for (var i = 0; i < HapticsService.RecordCapacity * 3; i++)
+        {
+            haptics.Vibrate();
+        }
+        haptics.MediumImpact();
+
+        Assert.InRange(haptics.Pulses.Count, HapticsService.RecordCapacity / 2, HapticsService.RecordCapacity);
+        Assert.Equal(HapticKind.MediumImpact, haptics.Pulses[^1].Kind);
+    }
 }

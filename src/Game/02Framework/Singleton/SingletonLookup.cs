@@ -18,4 +18,13 @@ internal static class SingletonLookup
         }
         return instance;
     }
+
+    /// <summary>Clears the reference when it still names <paramref name="leaving"/>.</summary>
+    public static void Release<T>(ref T? instance, T leaving) where T : Behaviour
+    {
+        if (ReferenceEquals(instance, leaving))
+        {
+            instance = null;
+        }
+    }
 }

@@ -27,4 +27,6 @@ public class Teko_PersistentHumbleSingleton<T> : Behaviour where T : Teko_Persis
             _instance = (T)this;
         }
     }
+
+    protected override void OnDestroy() => SingletonLookup.Release(ref _instance, (T)this);
 }

@@ -21,4 +21,6 @@ public class Teko_PersistentSingleton<T> : Behaviour where T : Teko_PersistentSi
             GameObject.Destroy(GameObject);
         }
     }
+
+    protected override void OnDestroy() => SingletonLookup.Release(ref _instance, (T)this);
 }

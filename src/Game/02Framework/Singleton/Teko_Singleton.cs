@@ -8,4 +8,7 @@ public class Teko_Singleton<T> : Behaviour where T : Teko_Singleton<T>, new()
     public static T Instance => SingletonLookup.Resolve(ref _instance);
 
     protected override void Awake() => _instance = (T)this;
+
+    // A destroyed copy left in the static field would keep its whole scene reachable after the scene is gone.
+    protected override void OnDestroy() => SingletonLookup.Release(ref _instance, (T)this);
 }
