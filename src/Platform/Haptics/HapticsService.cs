@@ -6,9 +6,12 @@ namespace Platform.Haptics;
 /// <summary>The stand-in haptics library: no motor here, so every pulse is recorded and logged.</summary>
 public sealed class HapticsService
 {
+    /// <summary>The most recent pulses are kept; a long session would otherwise grow the record with every hit.</summary>
+    public const int KeptPulses = 64;
+
     private readonly GameTime time;
     private readonly DebugLog log;
-    private readonly List<HapticPulse> pulses = [];
+    private readonly List<HapticPulse> pulses = new(KeptPulses);
 
     public HapticsService(GameTime time, DebugLog log)
     {
@@ -24,7 +27,11 @@ public sealed class HapticsService
 
     private void Fire(HapticKind kind)
     {
+        if (pulses.Count == KeptPulses)
+        {
+            pulses.RemoveAt(0);
+        }
         pulses.Add(new HapticPulse(kind, time.UnscaledElapsed));
-        log.Info($"haptics: {(kind == HapticKind.MediumImpact ? "medium impact" : "vibration")}");
+        log.Info(kind == HapticKind.MediumImpact ? "haptics: medium impact" : "haptics: vibration");
     }
 }

@@ -43,4 +43,21 @@ public sealed class SocialAndHapticsTests
         Assert.Equal(1.0, host.Services.Haptics.Pulses[0].At, 3);
         Assert.Equal(1, host.LogLines.Count(LogLevel.Info, "haptics: medium impact"));
     }
+
+    [Fact]
+    public void A_long_session_keeps_only_the_latest_pulses_in_order()
+    {
+        using var host = new PlatformHost();
+        var haptics = host.Services.Haptics;
+
+        for (var i = 0; i < HapticsService.KeptPulses * 3; i++)
+        {
+            haptics.MediumImpact();
+        }
+        haptics.Vibrate();
+
+        Assert.Equal(HapticsService.KeptPulses, haptics.Pulses.Count);
+        Assert.Equal(HapticKind.Vibration, haptics.Pulses[^1].Kind);
+        Assert.All(haptics.Pulses.Take(HapticsService.KeptPulses - 1), p => Assert.Equal(HapticKind.MediumImpact, p.Kind));
+    }
 }
