@@ -31,11 +31,11 @@ internal sealed class EventReceivers
         }
     }
 
-    private static void Call(Action action, Behaviour behaviour, string operation)
+    private static void Call(Action<Behaviour> action, Behaviour behaviour, string operation)
     {
         try
         {
-            action();
+            action(behaviour);
         }
         catch (Exception e)
         {

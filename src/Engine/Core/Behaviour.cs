@@ -11,7 +11,6 @@ namespace Engine.Core;
 public abstract class Behaviour : Component
 {
     private bool enabled = true;
-    private Dictionary<string, Action?>? namedOperations;
 
     internal CallbackMask Callbacks { get; private set; }
 
@@ -132,6 +131,13 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first wait now, then on from the engine's routine step.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
+    /// <summary>
+    /// A routine that yields <paramref name="wait"/> once (anything a routine may yield; null waits
+    /// a frame), then calls <paramref name="then"/>. It stops like any routine, and with a cached
+    /// delegate starting it allocates nothing.
+    /// </summary>
+    public RoutineHandle StartRoutine(object? wait, Action then) => Runtime.Routines.StartAfter(this, wait, then);
+
     public void StopRoutine(RoutineHandle handle) => Runtime.Routines.Stop(handle);
 
     /// <summary>Stops every routine of this behaviour; delayed calls stay.</summary>
@@ -230,15 +236,6 @@ public abstract class Behaviour : Component
         }
     }
 
-    /// <summary>The named parameterless operation as a delegate, cached; null when there is none.</summary>
-    internal Action? FindOperation(string operation)
-    {
-        namedOperations ??= [];
-        if (!namedOperations.TryGetValue(operation, out var action))
-        {
-            action = NamedOperations.Bind(this, operation);
-            namedOperations[operation] = action;
-        }
-        return action;
-    }
+    /// <summary>The named parameterless operation, to be called with this behaviour; null when there is none.</summary>
+    internal Action<Behaviour>? FindOperation(string operation) => NamedOperations.Find(GetType(), operation);
 }

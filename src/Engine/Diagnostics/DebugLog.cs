@@ -5,6 +5,8 @@ namespace Engine.Diagnostics;
 /// <summary>The debug log: three levels, any number of sinks, counts per level.</summary>
 public sealed class DebugLog
 {
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     private readonly List<ILogSink> sinks = [];
     private readonly Lock gate = new();
     private readonly Func<DateTime> clock;
@@ -71,7 +73,19 @@ public sealed class DebugLog
     }
 
     public static string Format(DateTime time, LogLevel level, string message) =>
-        string.Create(CultureInfo.InvariantCulture, $"{time:yyyy-MM-dd HH:mm:ss.fff} [{LevelName(level)}] {message}");
+        string.Create(CultureInfo.InvariantCulture, $"{time.ToString(TimeFormat, CultureInfo.InvariantCulture)} [{LevelName(level)}] {message}");
+
+    /// <summary>Writes the line <see cref="Format"/> makes without building it: a log file then costs no string per line.</summary>
+    public static void WriteLine(TextWriter writer, DateTime time, LogLevel level, string message)
+    {
+        Span<char> stamp = stackalloc char[32];
+        time.TryFormat(stamp, out var length, TimeFormat, CultureInfo.InvariantCulture);
+        writer.Write(stamp[..length]);
+        writer.Write(" [");
+        writer.Write(LevelName(level));
+        writer.Write("] ");
+        writer.WriteLine(message);
+    }
 
     private static string LevelName(LogLevel level) => level switch
     {

@@ -32,7 +32,7 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
         try
         {
             writer ??= Open();
-            writer.WriteLine(DebugLog.Format(time, level, message));
+            DebugLog.WriteLine(writer, time, level, message);
             writer.Flush();
             if (writer.BaseStream.Length >= maxBytes)
             {

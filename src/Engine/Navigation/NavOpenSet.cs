@@ -26,6 +26,15 @@ internal sealed class NavOpenSet
 
     public int Count { get; private set; }
 
+    /// <summary>Room for this many cells in every bucket, so searches on a new surface do not grow them cell by cell.</summary>
+    public void Reserve(int perBucket)
+    {
+        foreach (var bucket in buckets)
+        {
+            bucket.EnsureCapacity(perBucket);
+        }
+    }
+
     public void Clear()
     {
         foreach (var bucket in buckets)

@@ -188,6 +188,9 @@ internal sealed class NavPathfinder
             seen = new int[cells];
             closed = new int[cells];
             search = 0;
+            // Searches across a crowded arena fill a bucket with up to about four times a side's cells.
+            open.Reserve(4 * (surface.Columns + surface.Rows));
+            cellPath.EnsureCapacity(surface.Columns + surface.Rows);
         }
         search++;
     }

@@ -226,7 +226,10 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
     {
         var spare = collider.SpareShape;
         collider.SpareShape = null;
-        return spare is not null && collider.SpareGeometry == geometry && spare.IsTrigger == collider.IsTrigger ? spare : null;
+        return spare is not null && spare.IsTrigger == collider.IsTrigger &&
+            (collider.SpareGeometry == geometry || ShapeFactory.TryResize(spare, collider.SpareGeometry, geometry))
+            ? spare
+            : null;
     }
 
     /// <summary>The collider's centre and rotation in the frame of the transform that carries its body.</summary>

@@ -23,6 +23,10 @@ public sealed class KeyValueStore : IDisposable
     private readonly SqliteConnection connection;
     private readonly StoreStatements statements;
     private readonly StoreTransaction transaction;
+
+    // What was read or written so far, absent keys as null: a read through SQLite allocates, and
+    // the game reads its settings on every hit and sound. Dropped whenever changes are rolled back.
+    private readonly Dictionary<string, object?> known = new(StringComparer.Ordinal);
     private bool inMemory;
     private bool disposed;
 
@@ -259,15 +263,21 @@ public sealed class KeyValueStore : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(key);
+        if (known.TryGetValue(key, out var value))
+        {
+            return value;
+        }
         try
         {
-            return statements.Read(key);
+            value = statements.Read(key);
         }
         catch (SqliteException e)
         {
             log.Error($"could not read '{key}' from {FilePath}: {e.Message}");
             return null;
         }
+        known[key] = value;
+        return value;
     }
 
     /// <param name="value">The new value, or null to delete the key.</param>
@@ -299,6 +309,8 @@ public sealed class KeyValueStore : IDisposable
             {
                 statements.Write(key, value);
             }
+            // SQLite hands integers back as longs.
+            known[key] = value is int number ? (long)number : value;
         }
         catch (SqliteException e)
         {
@@ -329,7 +341,7 @@ public sealed class KeyValueStore : IDisposable
         }
         if (transaction.Failed)
         {
-            transaction.RollBack();
+            RollBack();
             return;
         }
         try
@@ -340,7 +352,7 @@ public sealed class KeyValueStore : IDisposable
         catch (SqliteException e)
         {
             log.Error($"could not commit changes to {FilePath}, keeping the old values: {e.Message}");
-            transaction.RollBack();
+            RollBack();
             return;
         }
         Committed?.Invoke();
@@ -355,8 +367,14 @@ public sealed class KeyValueStore : IDisposable
         }
         catch
         {
-            transaction.RollBack();
+            RollBack();
             throw;
         }
+    }
+
+    private void RollBack()
+    {
+        transaction.RollBack();
+        known.Clear();
     }
 }

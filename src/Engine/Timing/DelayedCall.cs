@@ -9,7 +9,7 @@ internal sealed class DelayedCall
 
     public string Operation { get; set; } = "";
 
-    public Action? Action { get; set; }
+    public Action<Behaviour>? Action { get; set; }
 
     public double Due { get; set; }
 

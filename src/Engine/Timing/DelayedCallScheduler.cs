@@ -123,7 +123,7 @@ internal sealed class DelayedCallScheduler
             }
             try
             {
-                action();
+                action(owner);
             }
             catch (Exception e)
             {

@@ -12,6 +12,7 @@ internal sealed class RoutineScheduler
     private readonly GameRuntime runtime;
     private readonly List<Routine> running = [];
     private readonly Stack<Routine> pool = new();
+    private readonly Stack<WaitThen> spareWaits = new();
     private bool hasFinished;
 
     public RoutineScheduler(GameRuntime runtime)
@@ -48,6 +49,10 @@ internal sealed class RoutineScheduler
         Advance(routine, 0);
         return handle;
     }
+
+    /// <summary>A routine that yields <paramref name="wait"/> once, then calls <paramref name="then"/>; its body is pooled.</summary>
+    public RoutineHandle StartAfter(Behaviour owner, object? wait, Action then) =>
+        Start(owner, (spareWaits.Count > 0 ? spareWaits.Pop() : new WaitThen(spareWaits)).Use(wait, then));
 
     public void Stop(RoutineHandle handle)
     {

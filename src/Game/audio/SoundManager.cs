@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Audio;
 using Engine.UI;
 using TekoSDK.Singleton;
@@ -52,6 +51,7 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
     public AudioSource?[] chanels = [];
 
     private Action? clickSound;
+    private Action? levelUpSting;
 
     private static bool IsSoundOn => DataManager.Instance.globalData.IsSoundOn;
 
@@ -160,14 +160,10 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
 
     public void PlayBuySuccessedFx() => PlaySingleSound(BuyItemSuccessed);
 
-    public void PlayLevelUpFx() => StartRoutine(IE_LevelUp());
-
     /// <summary>The level-up sting half a second of game time later; fighters start it on this object.</summary>
-    public IEnumerator IE_LevelUp()
-    {
-        yield return LevelUpWait;
-        PlaySingleSound(sfxLevelUp);
-    }
+    public void PlayLevelUpFx() => StartRoutine(LevelUpWait, levelUpSting ??= PlayLevelUpSting);
+
+    private void PlayLevelUpSting() => PlaySingleSound(sfxLevelUp);
 
     protected override void Awake()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.UI;
 using Teko.Framework.SDKs.Analytic;
 using TekoSDK.Singleton;
@@ -31,6 +30,10 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud, IGameSubsc
 
     private static readonly WaitForSeconds WaitStart = new(StartDelay);
     private static readonly WaitForSeconds WaitNotice = new(NoticeTime);
+
+    // Made once: a resume or a notice then starts its routine without allocating.
+    private Action? startAfterDelay;
+    private Action? hideNotice;
 
     /// <summary>The notice line; hidden except while a notice shows.</summary>
     public Text? textNotify;
@@ -98,7 +101,7 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud, IGameSubsc
         }
         textNotify.Value = content;
         textNotify.GameObject.SetActive(true);
-        StartRoutine(HideNoticeLater(textNotify));
+        StartRoutine(WaitNotice, hideNotice ??= HideNotice);
     }
 
     public void SetUpFreezeAllBotBtn() => SetUp(freezeAllBotButton, BoosterKind.FreezeAllBot);
@@ -113,7 +116,7 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud, IGameSubsc
             return;
         }
         tutorialHand?.SetActive(false);
-        StartRoutine(StartAfterDelay());
+        StartRoutine(WaitStart, startAfterDelay ??= StartAfterDelay);
         startedGame = true;
         if (isPause)
         {
@@ -358,9 +361,8 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud, IGameSubsc
         AnalyticHelperCore.LogEvent(LOG_AD.rad_call_where, eventParams);
     }
 
-    private IEnumerator StartAfterDelay()
+    private void StartAfterDelay()
     {
-        yield return WaitStart;
         // A match won or lost in the meantime stays ended: starting it again left the end popup over a running match.
         var match = OnGameManager.Instance;
         if (!match.IsGameComplete && !match.IsGameOver)
@@ -369,9 +371,5 @@ public sealed class GamePanel : Teko_Singleton<GamePanel>, IMatchHud, IGameSubsc
         }
     }
 
-    private IEnumerator HideNoticeLater(Text notice)
-    {
-        yield return WaitNotice;
-        notice.GameObject.SetActive(false);
-    }
+    private void HideNotice() => textNotify?.GameObject.SetActive(false);
 }

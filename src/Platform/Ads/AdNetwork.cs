@@ -109,7 +109,7 @@ public sealed class AdNetwork : IFrameSystem
     /// <summary>Creates the banner at the bottom centre, hidden; it loads and refreshes by itself.</summary>
     public void CreateBanner(string unitId)
     {
-        banner = new BannerAd(unitId);
+        banner = new BannerAd(unitId, FinishBannerLoad, ReloadBanner);
         LoadBanner(banner);
     }
 
@@ -334,23 +334,30 @@ public sealed class AdNetwork : IFrameSystem
     {
         if (RefuseLoad(loading.UnitId, AdFormat.Banner) is AdError refusal)
         {
-            queue.Post(() => BannerEvents.RaiseLoadFailed(loading.UnitId, refusal));
-            if (refusal.Code == AdErrorCode.NotInitialized)
-            {
-                queue.After(BannerAd.RetrySeconds, () => ReloadBanner(loading));
-            }
+            RefuseBanner(loading, refusal);
             return;
         }
-        var outcome = Behaviour.DrawLoad(random);
-        queue.After(outcome.Latency, () => FinishBannerLoad(loading, outcome));
+        loading.Pending = Behaviour.DrawLoad(random);
+        queue.After(loading.Pending.Latency, loading.Finish);
     }
 
-    private void FinishBannerLoad(BannerAd loading, AdLoadOutcome outcome)
+    // Apart from the load: a lambda here would cost its captures on every load.
+    private void RefuseBanner(BannerAd loading, AdError refusal)
+    {
+        queue.Post(() => BannerEvents.RaiseLoadFailed(loading.UnitId, refusal));
+        if (refusal.Code == AdErrorCode.NotInitialized)
+        {
+            queue.After(BannerAd.RetrySeconds, loading.Reload);
+        }
+    }
+
+    private void FinishBannerLoad(BannerAd loading)
     {
         if (!ReferenceEquals(banner, loading))
         {
             return;
         }
+        var outcome = loading.Pending;
         loading.Loaded = outcome.Failure is null;
         if (outcome.Failure is AdErrorCode code)
         {
@@ -360,7 +367,7 @@ public sealed class AdNetwork : IFrameSystem
         {
             BannerEvents.RaiseLoaded(new AdInfo(loading.UnitId, AdFormat.Banner, outcome.NetworkName, "", outcome.Revenue));
         }
-        queue.After(loading.Loaded ? BannerAd.RefreshSeconds : BannerAd.RetrySeconds, () => ReloadBanner(loading));
+        queue.After(loading.Loaded ? BannerAd.RefreshSeconds : BannerAd.RetrySeconds, loading.Reload);
     }
 
     private void ReloadBanner(BannerAd loading)

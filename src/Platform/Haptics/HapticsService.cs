@@ -6,12 +6,12 @@ namespace Platform.Haptics;
 /// <summary>The stand-in haptics library: no motor here, so every pulse is recorded and logged.</summary>
 public sealed class HapticsService
 {
-    /// <summary>Pulses kept; past this the older half is dropped, so a long session does not grow.</summary>
-    public const int RecordCapacity = 256;
+    /// <summary>The most recent pulses are kept; a long session would otherwise grow the record with every hit.</summary>
+    public const int KeptPulses = 64;
 
     private readonly GameTime time;
     private readonly DebugLog log;
-    private readonly List<HapticPulse> pulses = new(RecordCapacity);
+    private readonly List<HapticPulse> pulses = new(KeptPulses);
 
     public HapticsService(GameTime time, DebugLog log)
     {
@@ -19,7 +19,6 @@ public sealed class HapticsService
         this.log = log;
     }
 
-    /// <summary>The latest pulses, oldest first.</summary>
     public IReadOnlyList<HapticPulse> Pulses => pulses;
 
     public void MediumImpact() => Fire(HapticKind.MediumImpact);
@@ -28,9 +27,9 @@ public sealed class HapticsService
 
     private void Fire(HapticKind kind)
     {
-        if (pulses.Count == RecordCapacity)
+        if (pulses.Count == KeptPulses)
         {
-            pulses.RemoveRange(0, RecordCapacity / 2);
+            pulses.RemoveAt(0);
         }
         pulses.Add(new HapticPulse(kind, time.UnscaledElapsed));
         log.Info(kind == HapticKind.MediumImpact ? "haptics: medium impact" : "haptics: vibration");

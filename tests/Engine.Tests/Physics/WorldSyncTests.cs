@@ -43,6 +43,36 @@ public sealed class WorldSyncTests
         Assert.Equal(5f - 1.5f, hit.Distance, 3);
     }
 
+    // A fighter grows with every knock-out: its shapes are resized in place, not made anew.
+    [Theory]
+    [InlineData("box", 0f, 0.5f)]
+    [InlineData("sphere", 0f, 0.5f)]
+    [InlineData("capsule", 0.9f, 0.4f)]
+    public void A_body_that_grows_keeps_its_shapes_and_is_hit_at_its_new_size(string kind, float rayHeight, float halfWidth)
+    {
+        using var scene = new PhysicsScene();
+        var at = new Vector3(5f, 0f, 0f);
+        Collider collider = kind switch
+        {
+            "box" => scene.Box("box", at, Vector3.One, dynamic: true),
+            "sphere" => scene.Sphere("sphere", at, 0.5f, dynamic: true),
+            _ => scene.Fighter("fighter", at),
+        };
+        collider.AttachedRigidbody!.UseGravity = false;
+        scene.Steps(1);
+        var shape = collider.Shape;
+
+        foreach (var scale in new[] { 2f, 3f })
+        {
+            collider.Transform.LocalScale = new Vector3(scale);
+            scene.Steps(1);
+
+            Assert.True(scene.World.Raycast(new Vector3(0f, rayHeight * scale, 0f), Vector3.UnitX, 10f, PhysicsLayers.AllLayers, out var hit));
+            Assert.Equal(5f - (halfWidth * scale), hit.Distance, 2);
+            Assert.Same(shape, collider.Shape);
+        }
+    }
+
     [Fact]
     public void Rigidbody_added_after_its_collider_takes_the_collider_along()
     {

@@ -21,6 +21,40 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(0, folder.Log.ErrorCount);
     }
 
+    // Settings are read on every hit and sound, so a read of a key seen before must not go through SQLite.
+    [Theory]
+    [InlineData("written int")]
+    [InlineData("written string")]
+    [InlineData("stored before the store opened")]
+    [InlineData("absent")]
+    public void Reading_a_key_again_allocates_nothing_and_sees_the_last_write(string kind)
+    {
+        if (kind == "stored before the store opened")
+        {
+            using var earlier = folder.OpenStore();
+            earlier.SetInt("k", 7);
+        }
+        using var store = folder.OpenStore();
+        switch (kind)
+        {
+            case "written int": store.SetInt("k", 7); break;
+            case "written string": store.SetString("s", "seven"); break;
+        }
+        Read(store);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Read(store);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(kind == "absent" ? (-1, "none") : kind == "written string" ? (-1, "seven") : (7, "none"), Read(store));
+        store.SetInt("k", 8);
+        store.DeleteKey("s");
+        Assert.Equal((8, "none"), Read(store));
+    }
+
     [Theory]
     [InlineData(-5)]
     [InlineData(2)]
@@ -130,4 +164,6 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(fromBackup.RecoveredFromDamage);
         Assert.Equal(5, fromBackup.GetInt("coins", 0));
     }
+
+    private static (int, string) Read(KeyValueStore store) => (store.GetInt("k", -1), store.GetString("s", "none"));
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Tests.Core.Fixtures;
 
@@ -21,6 +22,27 @@ public sealed class DelayedCallTests
 
         Assert.Equal(firesInFrame == 0 ? [] : [firesInFrame], world.FramesWith("P.Ping", 600));
         Assert.Equal(firesInFrame == 0, probe.IsInvoking(nameof(Probe.Ping)));
+    }
+
+    // Fighters and damage numbers made during a match schedule their first calls mid-match.
+    [Fact]
+    public void A_new_behaviours_first_delayed_call_allocates_nothing_once_its_type_has_had_one()
+    {
+        using var world = new TestWorld();
+        var counters = Enumerable.Range(0, 20).Select(i => new GameObject("C" + i).AddComponent<Counter>()).ToArray();
+        counters[0].Invoke(nameof(Counter.Count), 0f);
+        world.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var counter in counters)
+        {
+            counter.Invoke(nameof(Counter.Count), 0f);
+            world.Frames(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal([2, 1, 1], counters.Take(3).Select(c => c.Calls));
     }
 
     [Fact]
@@ -116,5 +138,12 @@ public sealed class DelayedCallTests
         Assert.False(probe.IsInvoking("Vanish"));
         Assert.Equal(0, world.Runtime.Log.ExceptionCount);
         Assert.Contains("P.Ping", world.Journal.Entries);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Calls { get; private set; }
+
+        public void Count() => Calls++;
     }
 }

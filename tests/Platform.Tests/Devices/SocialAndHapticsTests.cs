@@ -45,18 +45,19 @@ public sealed class SocialAndHapticsTests
     }
 
     [Fact]
-    public void The_haptic_record_keeps_the_latest_pulses_only()
+    public void A_long_session_keeps_only_the_latest_pulses_in_order()
     {
         using var host = new PlatformHost();
         var haptics = host.Services.Haptics;
 
-        for (var i = 0; i < HapticsService.RecordCapacity * 3; i++)
+        for (var i = 0; i < HapticsService.KeptPulses * 3; i++)
         {
-            haptics.Vibrate();
+            haptics.MediumImpact();
         }
-        haptics.MediumImpact();
+        haptics.Vibrate();
 
-        Assert.InRange(haptics.Pulses.Count, HapticsService.RecordCapacity / 2, HapticsService.RecordCapacity);
-        Assert.Equal(HapticKind.MediumImpact, haptics.Pulses[^1].Kind);
+        Assert.Equal(HapticsService.KeptPulses, haptics.Pulses.Count);
+        Assert.Equal(HapticKind.Vibration, haptics.Pulses[^1].Kind);
+        Assert.All(haptics.Pulses.Take(HapticsService.KeptPulses - 1), p => Assert.Equal(HapticKind.MediumImpact, p.Kind));
     }
 }

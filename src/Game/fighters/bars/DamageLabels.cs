@@ -1,13 +1,13 @@
 using System.Globalization;
 
 /// <summary>
-/// The "-N" texts one bar's numbers have shown, so a damage seen before costs no new string;
-/// a fighter meets only a handful of different damages.
+/// The "-N" texts the bars' numbers have shown, so a damage seen before costs no new string;
+/// a match deals only a few hundred different damages.
 /// </summary>
 internal sealed class DamageLabels
 {
     // Growth keeps adding damages; past this many the old ones are let go.
-    private const int Capacity = 64;
+    private const int Capacity = 256;
 
     private readonly Dictionary<float, string> known = new(Capacity);
 

@@ -11,7 +11,9 @@ public sealed class HpBar : HearthBar
 
     // Numbers that finished rising wait here instead of being destroyed.
     private readonly Stack<NewFloatingText> spare = new();
-    private readonly DamageLabels labels = new();
+    // One cache for every bar of the game thread: a grown fighter's new damage is formatted once, not once per bar it hits.
+    [ThreadStatic]
+    private static DamageLabels? sharedLabels;
     private Camera? view;
 
     public Template? FloatingTemplate;
@@ -72,7 +74,7 @@ public sealed class HpBar : HearthBar
         if (made is not null)
         {
             made.Owner = this;
-            made.Labels = labels;
+            made.Labels = sharedLabels ??= new DamageLabels();
         }
         return made;
     }

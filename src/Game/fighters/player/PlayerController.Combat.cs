@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Physics;
@@ -71,9 +70,9 @@ public sealed partial class PlayerController
         rightHitBox?.hit = false;
     }
 
-    public IEnumerator AttackCo()
+    /// <summary>The strike a moment after a target came into view.</summary>
+    public void AttackCo()
     {
-        yield return AttackCoWait;
         if (IsAlive(fov?.currentTarget))
         {
             FaceTowards(fov!.currentTarget!.Position);

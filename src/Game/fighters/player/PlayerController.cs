@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Animation;
@@ -37,6 +36,11 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
     }
 
     private static readonly WaitForSeconds ViewOnWait = new(ViewOnDelay);
+
+    // The routines' steps, made once: a walk or a strike then starts its routine without allocating.
+    private Action? viewOn;
+    private Action? strike;
+    private double lastFovOffAt = double.NaN;
 
     public STATE state = STATE.IDLE;
 
@@ -217,13 +221,13 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
         if (!isAttackCo)
         {
             isAttackCo = true;
-            attackCo = StartRoutine(AttackCo());
+            attackCo = StartRoutine(AttackCoWait, strike ??= AttackCo);
         }
     }
 
-    public IEnumerator FovOn()
+    /// <summary>The end of a view-on, <see cref="ViewOnDelay"/> after walking began.</summary>
+    public void FovOn()
     {
-        yield return ViewOnWait;
         Log.Info("FOV on");
         if (fov is not null)
         {
@@ -236,10 +240,18 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
     /// <summary>
     /// Starts a view-off: undrawn after 0.3 s, closed and back to the first radius 0.1 s later.
     /// Started in every frame of an attack or hit, so it runs on pooled delayed calls rather than
-    /// a routine per frame; a ride start cancels them as it stops the routines.
+    /// a routine per frame; a ride start cancels them as it stops the routines. A second one at
+    /// the same game time would only repeat the same steps at the same moment, so it is skipped:
+    /// while a video stops the clock mid-strike they would otherwise pile up every frame.
     /// </summary>
     public void FovOff()
     {
+        var now = Runtime.Time.Elapsed;
+        if (now == lastFovOffAt && IsInvoking(nameof(CloseFov)))
+        {
+            return;
+        }
+        lastFovOffAt = now;
         Invoke(nameof(UndrawFov), ViewUndrawDelay);
         Invoke(nameof(CloseFov), ViewCloseDelay);
     }
@@ -440,7 +452,7 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
         if (!fovOn)
         {
             fovOn = true;
-            StartRoutine(FovOn());
+            StartRoutine(ViewOnWait, viewOn ??= FovOn);
         }
         if (fov is not null && fov.viewRadius < maxFovValue)
         {

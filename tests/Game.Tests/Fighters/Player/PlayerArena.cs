@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
@@ -57,6 +58,8 @@ public sealed class PlayerArena : IDisposable
     public PlayerManager Numbers => Player.playerManager!;
 
     public GameRuntime Runtime => game.Runtime;
+
+    public MemoryLogSink LogLines => game.LogLines;
 
     public float FrameTime => game.Host.FrameTime;
 
