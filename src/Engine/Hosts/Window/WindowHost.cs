@@ -49,6 +49,8 @@ public sealed class WindowHost : IDisposable
         // raylib's start-up chatter is noise; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Made while the display sets the window up.
+        var assets = DrawerAssets.Start();
         InitWindowInDataFolder();
         if (!Raylib.IsWindowReady())
         {
@@ -59,8 +61,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadRefreshRate();
         ApplyFrameRate();
-        drawer = new RaylibSceneDrawer(Runtime.Log);
-        uiDrawer = new RaylibUiDrawer(Runtime.Log);
+        drawer = assets.SceneDrawer(Runtime.Log);
+        uiDrawer = assets.UiDrawer(Runtime.Log);
         drawers = new DrawerChain(drawer, uiDrawer);
         Runtime.Drawer = drawers;
         audio = RaylibAudioBackend.Open(Runtime);
