@@ -56,6 +56,7 @@ public static class GameLauncher
         }
 
         using var runtime = new GameRuntime(options.Seed);
+        var work = StartupWork.Begin(runtime.App.InstallPath, options.Scene ?? GameBootstrap.FirstScene);
         tape?.StartClock(runtime);
         var timings = options.Timings ? RunTimings.Start(runtime) : null;
         using var logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
@@ -75,7 +76,7 @@ public static class GameLauncher
                 Console.Error.WriteLine($"Game.App: there is no scene \"{options.Scene}\" (scenes: {string.Join(", ", GameBootstrap.SceneNames)})");
                 return ExitCodes.BadArguments;
             }
-            if (LoadContent(runtime) is not { } content)
+            if (LoadContent(runtime, work.Content) is not { } content)
             {
                 return ExitCodes.StartFailed;
             }
@@ -132,11 +133,11 @@ public static class GameLauncher
     }
 
     /// <summary>Broken content stops the start here instead of in the middle of a match: null after one line on standard error.</summary>
-    private static GameContent? LoadContent(GameRuntime runtime)
+    private static GameContent? LoadContent(GameRuntime runtime, Func<GameContent> load)
     {
         try
         {
-            var content = GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath));
+            var content = load();
             // The match set-up takes this copy instead of reading the files again.
             GameContent.HandOver(runtime, content);
             return content;
@@ -155,7 +156,7 @@ public static class GameLauncher
     {
         using var runtime = new GameRuntime();
         runtime.Log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        if (LoadContent(runtime) is not { } content || OpenStore(dataDir, runtime.Log) is not { } store)
+        if (LoadContent(runtime, () => GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath))) is not { } content || OpenStore(dataDir, runtime.Log) is not { } store)
         {
             return ExitCodes.StartFailed;
         }

@@ -50,6 +50,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var antialiasing = options.Antialiasing ?? DisplayProbe.RendersOnGpu();
         Raylib.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        // Made while the display sets the window up.
+        var assets = DrawerAssets.Start();
         InitWindowInDataFolder();
         if (!Raylib.IsWindowReady())
         {
@@ -60,8 +62,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadRefreshRate();
         ApplyFrameRate();
-        drawer = new RaylibSceneDrawer(Runtime.Log);
-        uiDrawer = new RaylibUiDrawer(Runtime.Log);
+        drawer = assets.SceneDrawer(Runtime.Log);
+        uiDrawer = assets.UiDrawer(Runtime.Log);
         drawers = new DrawerChain(drawer, uiDrawer);
         Runtime.Drawer = drawers;
         audio = RaylibAudioBackend.Open(Runtime);

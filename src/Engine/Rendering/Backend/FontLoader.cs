@@ -7,28 +7,18 @@ namespace Engine.Rendering.Backend;
 internal static class FontLoader
 {
     /// <summary>The font, or raylib's built-in one (no CJK) with one error line when the file cannot be read.</summary>
-    public static Font Load(string path, int baseSize, DebugLog log, out bool owned)
+    public static Font Load(string path, int baseSize, DebugLog log, out bool owned) => Load(BakedFont.Bake(path, baseSize), log, out owned);
+
+    /// <summary>Uploads a font baked beforehand, or falls back as <see cref="Load(string, int, DebugLog, out bool)"/> does.</summary>
+    public static Font Load(BakedFont baked, DebugLog log, out bool owned)
     {
-        byte[] data;
-        int[] codepoints;
-        try
+        if (baked.Problem is { } problem)
         {
-            data = File.ReadAllBytes(path);
-            codepoints = FontCharacterMap.ReadCodepoints(data);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
-        {
-            log.Error($"cannot read the font {path} ({e.Message}); text falls back to raylib's built-in font, which has no CJK");
+            log.Error($"cannot read the font {baked.Path} ({problem}); text falls back to raylib's built-in font, which has no CJK");
             owned = false;
             return Raylib.GetFontDefault();
         }
-        var font = Raylib.LoadFontFromMemory(".ttf", data, baseSize, codepoints, codepoints.Length);
-        // Mipmaps keep small text smooth when the window is much smaller than the reference canvas.
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = MipmappedTexture.Upload(atlas);
-        Raylib.UnloadImage(atlas);
         owned = true;
-        return font;
+        return baked.Upload();
     }
 }

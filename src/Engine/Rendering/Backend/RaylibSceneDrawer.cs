@@ -30,14 +30,22 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly RenderStats stats = new();
 
     public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
+        : this(log, BakeFont(fontPath ?? DefaultFontPath))
+    {
+    }
+
+    /// <param name="font">Baked by <see cref="BakeFont"/>, which needs no window.</param>
+    internal RaylibSceneDrawer(DebugLog log, BakedFont font)
     {
         meshes = new MeshPasses(log, stats);
-        text = new TextPainter(fontPath ?? DefaultFontPath, log);
+        text = new TextPainter(font, log);
         overlays = new OverlayPainter(text);
     }
 
     /// <summary>The font shipped beside the program.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "GameFont.ttf");
+
+    internal static BakedFont BakeFont(string path) => BakedFont.Bake(path, TextPainter.BaseSize);
 
     public void Draw(GameRuntime runtime)
     {

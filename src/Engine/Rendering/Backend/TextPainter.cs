@@ -9,7 +9,7 @@ namespace Engine.Rendering.Backend;
 internal sealed unsafe class TextPainter : IDisposable
 {
     // Glyphs are rasterised once at this size and scaled; big enough for title text at full size.
-    private const int BaseSize = 64;
+    public const int BaseSize = 64;
     private const float LineGap = 0.2f;
     private const float OutlineWidth = 0.06f;
 
@@ -22,9 +22,9 @@ internal sealed unsafe class TextPainter : IDisposable
     private readonly bool ownsFont;
     private byte[] utf8 = new byte[256];
 
-    public TextPainter(string fontPath, DebugLog log)
+    public TextPainter(BakedFont baked, DebugLog log)
     {
-        font = FontLoader.Load(fontPath, BaseSize, log, out ownsFont);
+        font = FontLoader.Load(baked, log, out ownsFont);
     }
 
     public void Draw(ScreenText text, UiScale ui, RenderStats stats)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering.Backend;
+using Engine.UI.Sprites;
 using Raylib_cs;
 
 namespace Engine.UI.Backend;
@@ -14,16 +15,26 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
 {
     private const float CaretWidth = 4f;
 
-    private readonly SpriteTextures sprites = new();
+    private readonly SpriteTextures sprites;
     private readonly ScissorState scissor = new();
     private readonly SpriteDrawer images;
     private readonly UiTextDrawer texts;
 
     public RaylibUiDrawer(DebugLog log, string? fontPath = null)
+        : this(log, BakeFont(fontPath ?? RaylibSceneDrawer.DefaultFontPath), SpriteTextures.Paint())
     {
-        images = new SpriteDrawer(sprites, scissor);
-        texts = new UiTextDrawer(fontPath ?? RaylibSceneDrawer.DefaultFontPath, log);
     }
+
+    /// <param name="font">Baked by <see cref="BakeFont"/>; it and the sprites are made without a window.</param>
+    /// <param name="sprites">Painted by <see cref="SpriteTextures.Paint"/>.</param>
+    internal RaylibUiDrawer(DebugLog log, BakedFont font, SpriteBitmap[] sprites)
+    {
+        this.sprites = new SpriteTextures(sprites);
+        images = new SpriteDrawer(this.sprites, scissor);
+        texts = new UiTextDrawer(font, log);
+    }
+
+    internal static BakedFont BakeFont(string path) => BakedFont.Bake(path, UiTextDrawer.BaseSize);
 
     public void Draw(GameRuntime runtime)
     {

@@ -10,18 +10,24 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly Texture2D[] textures;
     private readonly SpriteBitmap[] bitmaps;
 
-    public SpriteTextures()
+    /// <param name="painted">One bitmap per sprite kind, by kind, as <see cref="Paint"/> makes them.</param>
+    public SpriteTextures(SpriteBitmap[] painted)
+    {
+        bitmaps = painted;
+        textures = new Texture2D[painted.Length];
+        for (var i = 0; i < painted.Length; i++)
+        {
+            textures[i] = Upload(painted[i]);
+        }
+    }
+
+    /// <summary>Every sprite's bitmap, by kind. Pure CPU work that needs no window: spread over the cores.</summary>
+    public static SpriteBitmap[] Paint()
     {
         var kinds = Enum.GetValues<SpriteKind>();
-        textures = new Texture2D[kinds.Length];
-        bitmaps = new SpriteBitmap[kinds.Length];
-        // Painting is pure CPU work and the window waits for it: spread it over the cores.
-        var drawn = bitmaps;
-        Parallel.ForEach(kinds, kind => drawn[(int)kind] = SpriteArt.Draw(kind));
-        foreach (var kind in kinds)
-        {
-            textures[(int)kind] = Upload(bitmaps[(int)kind]);
-        }
+        var painted = new SpriteBitmap[kinds.Length];
+        Parallel.ForEach(kinds, kind => painted[(int)kind] = SpriteArt.Draw(kind));
+        return painted;
     }
 
     public Texture2D Texture(SpriteKind kind) => textures[(int)kind];

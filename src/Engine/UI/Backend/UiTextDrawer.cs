@@ -15,7 +15,7 @@ namespace Engine.UI.Backend;
 internal sealed unsafe class UiTextDrawer : IDisposable
 {
     // Big enough that title text at full window size is drawn at or below the baked size.
-    private const int BaseSize = 96;
+    public const int BaseSize = 96;
     private const float LineHeight = 1.15f;
 
     private static readonly Vector2[] OutlineDirections =
@@ -38,9 +38,9 @@ internal sealed unsafe class UiTextDrawer : IDisposable
     private float size;
     private TextAlign align;
 
-    public UiTextDrawer(string fontPath, DebugLog log)
+    public UiTextDrawer(BakedFont baked, DebugLog log)
     {
-        font = FontLoader.Load(fontPath, BaseSize, log, out ownsFont);
+        font = FontLoader.Load(baked, log, out ownsFont);
     }
 
     public void Draw(Text text)
