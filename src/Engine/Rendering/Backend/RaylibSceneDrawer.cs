@@ -65,6 +65,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         queue.SortTransparent(eye, Vector3.Transform(Vector3.UnitZ, view));
         meshes.DrawTransparent(queue.Transparent, eye, runtime.Time.Elapsed);
         Raylib.EndMode3D();
+        // The scene can be rasterised while the labels and the UI are still being submitted.
+        GlCommands.Flush();
         var ui = UiScale.Compute(screen);
         overlays.Draw(queue, projection, ui, stats);
         foreach (var screenText in queue.Texts)
