@@ -37,6 +37,7 @@ public sealed class MatchFighter
     private float sinceCloser;
     private float wanderFor;
     private Vector2 wander;
+    private float sinceLanded;
 
     public ScriptedInput Input { get; set; } = new();
 
@@ -49,7 +50,7 @@ public sealed class MatchFighter
         var botLeft = fighter is not null && NearestBot(match, fighter.Transform.Position, out _, out distance);
         if (botLeft)
         {
-            TrackProgress(distance, runtime.Time.DeltaTime);
+            TrackProgress(distance, fighter!, runtime.Time.DeltaTime);
         }
         if (fighter is null || fighter.state is PlayerController.STATE.ATTACKING or PlayerController.STATE.HURT
             or PlayerController.STATE.DIE or PlayerController.STATE.WIN)
@@ -57,7 +58,7 @@ public sealed class MatchFighter
             Release();
             return;
         }
-        if (botLeft && distance <= PunchReach
+        if (botLeft && distance <= PunchReach && sinceLanded < ProgressSeconds
             && fighter.state == PlayerController.STATE.MOVING && !fighter.isDrivingCar)
         {
             // Letting go of the stick while walking throws the punch.
@@ -122,12 +123,15 @@ public sealed class MatchFighter
     }
 
     /// <summary>
-    /// Time spent out of reach without getting any closer, lunges and punches at the air included:
-    /// a path the body does not fit through keeps the fighter where it is for ever.
+    /// Time spent out of reach without getting any closer, lunges and punches at the air included,
+    /// or in reach without a blow landing: a path the body does not fit through, or a bot on a part
+    /// of the arena no path joins, keeps the fighter where it is for ever.
     /// </summary>
-    private void TrackProgress(float distance, float dt)
+    private void TrackProgress(float distance, PlayerController fighter, float dt)
     {
-        if (distance <= PunchReach || distance < closest - ProgressStep)
+        // In reach counts only while blows land: a bot behind a prop or across a cut-off gap never gets hit.
+        sinceLanded = Landed(fighter) ? 0f : sinceLanded + dt;
+        if ((distance <= PunchReach && sinceLanded < ProgressSeconds) || distance < closest - ProgressStep)
         {
             closest = distance;
             sinceCloser = 0f;
@@ -147,9 +151,10 @@ public sealed class MatchFighter
         {
             return false;
         }
-        // Measured afresh from wherever the wander ends.
+        // Measured afresh from wherever the wander ends; punches get their chance again.
         closest = float.MaxValue;
         sinceCloser = 0f;
+        sinceLanded = 0f;
         wanderFor = WanderSeconds;
         replanIn = WanderSeconds;
         var angle = Random.Range(0f, MathF.Tau);
@@ -183,6 +188,8 @@ public sealed class MatchFighter
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static bool Landed(PlayerController fighter) => fighter.leftHitBox is { hit: true } || fighter.rightHitBox is { hit: true };
 
     private static bool NearestBot(OnGameManager match, Vector3 from, out Vector3 offset, out float distance)
     {

@@ -80,6 +80,29 @@ public sealed class MatchFighterPathTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Punching_in_reach_without_landing_a_blow_ends_in_a_wander()
+    {
+        var player = arena.Player(new Vector3(-6f, 0f, -3f), drivingCar: false);
+        arena.Bot(new Vector3(-6f, 0f, -1f));
+        player.state = PlayerController.STATE.MOVING;
+        var releasedFirst = false;
+        var pushedAfter = -1;
+
+        for (var frame = 0; frame < 1200 && pushedAfter < 0; frame++)
+        {
+            fighter.Fight(arena.Manager, player, arena.Runtime);
+            var pushed = fighter.Input.GamepadStick != Vector2.Zero;
+            releasedFirst |= frame == 0 && !pushed;
+            pushedAfter = pushed ? frame : -1;
+            player.state = PlayerController.STATE.MOVING;
+            arena.Frames(1);
+        }
+
+        Assert.True(releasedFirst, "a bot in reach is punched first");
+        Assert.True(pushedAfter > 0, "blows that never land keep the fighter punching the air for ever");
+    }
+
     private static bool InRock(Vector3 at) =>
         MathF.Abs(at.X - MatchScene.ObstacleAt.X) < 1f && MathF.Abs(at.Z - MatchScene.ObstacleAt.Z) < 1f;
 }
