@@ -24,20 +24,10 @@ internal static partial class DisplayProbe
         {
             return "no display to open a window on (DISPLAY is not set)";
         }
-        try
-        {
-            var display = XOpenDisplay(0);
-            if (display == 0)
-            {
-                return $"cannot connect to the display {name}";
-            }
-            _ = XCloseDisplay(display);
-            return null;
-        }
-        catch (DllNotFoundException)
-        {
-            return $"cannot open a window without the X11 client library ({X11})";
-        }
+        return Ask<string?>(
+            static _ => null,
+            noDisplay: $"cannot connect to the display {name}",
+            noLibrary: $"cannot open a window without the X11 client library ({X11})");
     }
 
     /// <summary>
@@ -54,20 +44,31 @@ internal static partial class DisplayProbe
         {
             return false;
         }
+        return Ask(static display => HasExtension(display, "DRI3") || HasExtension(display, "DRI2"), noDisplay: false, noLibrary: false);
+    }
+
+    /// <summary>The answer of <paramref name="question"/> about the default display, opened for it and closed again.</summary>
+    private static T Ask<T>(Func<nint, T> question, T noDisplay, T noLibrary)
+    {
         try
         {
             var display = XOpenDisplay(0);
             if (display == 0)
             {
-                return false;
+                return noDisplay;
             }
-            var direct = HasExtension(display, "DRI3") || HasExtension(display, "DRI2");
-            _ = XCloseDisplay(display);
-            return direct;
+            try
+            {
+                return question(display);
+            }
+            finally
+            {
+                _ = XCloseDisplay(display);
+            }
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return noLibrary;
         }
     }
 
