@@ -20,6 +20,7 @@ public static class CommandLine
           --autoplay             a scripted player plays; headless, it plays one match and prints its summary
           --matches N            with --autoplay: play N matches in a row and print the session's summary
           --level N              play level N of the level list next (stored as the current level)
+          --player-level N       put the player on upgrade step N, with the attack and health of the steps before it
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
           --window WxH           window size in pixels at start (default 540x960; e.g. 1280x720 for landscape)
@@ -39,7 +40,7 @@ public static class CommandLine
 
     // What a replay takes from its file (or, for a report, has no use for).
     private static readonly string[] ReplayBrings =
-        ["--autoplay", "--matches", "--seed", "--scene", "--level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "report", "notifications"];
+        ["--autoplay", "--matches", "--seed", "--scene", "--level", "--player-level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "report", "notifications"];
 
     /// <summary>The options, or an error line for the player.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -106,6 +107,13 @@ public static class CommandLine
                         return Fail("--level needs a level number, 1 or more");
                     }
                     options = options with { Level = level };
+                    break;
+                case "--player-level":
+                    if (!TryInt(Next(), out var step) || step < 1)
+                    {
+                        return Fail("--player-level needs an upgrade step, 1 or more");
+                    }
+                    options = options with { PlayerLevel = step };
                     break;
                 case "--screenshot":
                     var file = Next();

@@ -80,15 +80,9 @@ public static class GameLauncher
             {
                 return ExitCodes.StartFailed;
             }
-            var levelCount = content.Levels.Count;
-            if (options.Level is int level)
+            if (!StoreStartProgress(options, content, store))
             {
-                if (level > levelCount)
-                {
-                    Console.Error.WriteLine($"Game.App: there is no level {level} (levels 1 to {levelCount})");
-                    return ExitCodes.BadArguments;
-                }
-                store.SetInt(USER_DATA.CurrentLevel, level);
+                return ExitCodes.BadArguments;
             }
             if (tape is not null && !tape.Prepare(runtime, store, dataDir))
             {
@@ -112,6 +106,31 @@ public static class GameLauncher
             }
             return tape?.Finish(runtime, code) ?? code;
         }
+    }
+
+    /// <summary>The level and upgrade step asked for on the command line; false, after one line, for one the content lacks.</summary>
+    private static bool StoreStartProgress(LaunchOptions options, GameContent content, KeyValueStore store)
+    {
+        if (options.Level is int level)
+        {
+            if (level > content.Levels.Count)
+            {
+                Console.Error.WriteLine($"Game.App: there is no level {level} (levels 1 to {content.Levels.Count})");
+                return false;
+            }
+            store.SetInt(USER_DATA.CurrentLevel, level);
+        }
+        if (options.PlayerLevel is int step)
+        {
+            // One past the last row is the top of the track: every step bought.
+            if (step > content.Upgrades.Count + 1)
+            {
+                Console.Error.WriteLine($"Game.App: there is no upgrade step {step} (steps 1 to {content.Upgrades.Count + 1})");
+                return false;
+            }
+            new UserData().StorePlayerLevel(content.Upgrades, step);
+        }
+        return true;
     }
 
     /// <summary>Null, after one line on standard error, when the save folder is in use or cannot be used.</summary>

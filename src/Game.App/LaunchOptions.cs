@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Stored as the player's upgrade step (with the attack and health of the steps before it); null keeps the saved one.</summary>
+    public int? PlayerLevel { get; init; }
+
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? Scene { get; init; }
 

@@ -1,6 +1,10 @@
 /// <summary>The player's progress, read and written through to the store.</summary>
 public sealed class UserData
 {
+    /// <summary>Attack and health of a player who has bought no upgrade step.</summary>
+    public const int StartAttack = 15;
+    public const int StartHealth = 50;
+
     public int Currency
     {
         get => StoredValues.GetInt(USER_DATA.Currency, 100);
@@ -28,15 +32,35 @@ public sealed class UserData
         set => StoredValues.SetInt(USER_DATA.PlayerLevel, value);
     }
 
+    /// <summary>
+    /// Puts the player on upgrade step <paramref name="playerLevel"/> as if every step before it had
+    /// been bought from a fresh start, so tools can play a match at a chosen point of the track.
+    /// </summary>
+    public void StorePlayerLevel(IReadOnlyList<PlayerLevel> steps, int playerLevel)
+    {
+        var (atk, hp) = (StartAttack, StartHealth);
+        for (var i = 0; i < playerLevel - 1; i++)
+        {
+            atk += steps[i].ATK;
+            hp += steps[i].HP;
+        }
+        StoredValues.Together(() =>
+        {
+            PlayerLevel = playerLevel;
+            PlayerAtk = atk;
+            PlayerHp = hp;
+        });
+    }
+
     public int PlayerAtk
     {
-        get => StoredValues.GetInt(USER_DATA.PlayerAtk, 15);
+        get => StoredValues.GetInt(USER_DATA.PlayerAtk, StartAttack);
         set => StoredValues.SetInt(USER_DATA.PlayerAtk, value);
     }
 
     public int PlayerHp
     {
-        get => StoredValues.GetInt(USER_DATA.PlayerHp, 50);
+        get => StoredValues.GetInt(USER_DATA.PlayerHp, StartHealth);
         set => StoredValues.SetInt(USER_DATA.PlayerHp, value);
     }
 

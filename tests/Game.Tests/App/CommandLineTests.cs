@@ -27,6 +27,9 @@ public sealed class CommandLineTests
     [InlineData("--level", "--level needs")]
     [InlineData("--level 0", "--level needs")]
     [InlineData("--level five", "--level needs")]
+    [InlineData("--player-level", "--player-level needs")]
+    [InlineData("--player-level 0", "--player-level needs")]
+    [InlineData("--replay a.rec --player-level 3", "leave out --player-level")]
     [InlineData("--autoplay --matches 0", "--matches needs")]
     [InlineData("--autoplay --matches many", "--matches needs")]
     [InlineData("--matches 3", "--matches goes with --autoplay")]
@@ -52,10 +55,10 @@ public sealed class CommandLineTests
     public void Good_input_is_read_into_options()
     {
         var (options, error) = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--autoplay", "--matches", "3"]);
+            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--player-level", "4", "--autoplay", "--matches", "3"]);
 
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, Autoplay = true, Matches = 3 }, options);
+        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3 }, options);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using Game.Tests.Content;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.App;
@@ -44,6 +46,20 @@ public sealed class LaunchProcessTests : IDisposable
         Assert.DoesNotContain("[WARN]", File.ReadAllText(Path.Combine(dataDir, "game.log")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_player_level_from_the_command_line_holds_the_attack_and_health_of_the_steps_before_it()
+    {
+        var steps = GameContent.Load(ContentFolder.ShippedFolder).Upgrades;
+        var (code, _, stderr) = Run("--headless", "--frames", "1", "--player-level", "4", "--data-dir", dataDir);
+        var (_, report, _) = Run("--report", "save", "--data-dir", dataDir);
+
+        Assert.True(code == 0, stderr);
+        var save = JsonDocument.Parse(report).RootElement;
+        Assert.Equal(
+            (4, UserData.StartAttack + steps.Take(3).Sum(s => s.ATK), UserData.StartHealth + steps.Take(3).Sum(s => s.HP)),
+            (save.GetProperty("playerLevel").GetInt32(), save.GetProperty("attack").GetInt32(), save.GetProperty("health").GetInt32()));
+    }
+
     [Theory]
     [InlineData("--level 2", true)]
     [InlineData("--scene Game", false)]
@@ -75,6 +91,7 @@ public sealed class LaunchProcessTests : IDisposable
     [InlineData("--headless --scene nowhere")]
     [InlineData("--headless --level 0")]
     [InlineData("--headless --frames 1 --level 9999")]
+    [InlineData("--headless --frames 1 --player-level 9999")]
     public void Bad_flags_exit_2_with_one_line(string line)
     {
         var (code, _, stderr) = Run([.. line.Split(' '), "--data-dir", dataDir]);
