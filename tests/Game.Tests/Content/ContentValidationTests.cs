@@ -36,9 +36,9 @@ public sealed class ContentValidationTests : IDisposable
 
     public static TheoryData<string, string> Cases => new()
     {
-        { "missing bot row", "levels.json, level 3: names bot row 99, but bots.json has 12 rows" },
+        { "missing bot row", "levels.json, level 3: names bot row 99, but bots.json has 15 rows" },
         { "missing arena", "levels.json, level 3: names arena 7, but arenas.json has 5 arenas" },
-        { "more bots than spawn points", "levels.json, level 3: has 11 bots, but arena \"Meadow\" has only 10 spawn points" },
+        { "more bots than spawn points", "levels.json, level 3: has 11 bots, but arena \"Glacier\" has only 10 spawn points" },
         { "more bots than names", "levels.json, level 2: has 3 bots, but bot-names.json has only 2 names" },
         { "fewer than ten levels", "levels.json: holds 9 levels, but the level loop needs at least 10" },
         { "skin id off its position", "skins.json, skin at position 2: has id 5" },

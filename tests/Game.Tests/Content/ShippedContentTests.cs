@@ -37,6 +37,24 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void Video_steps_come_after_every_coin_step_so_coins_alone_buy_the_whole_coin_track()
+    {
+        var lastCoin = Content.Upgrades.FindLastIndex(u => u.type == UpgradeType.Coin);
+        var firstVideo = Content.Upgrades.FindIndex(u => u.type == UpgradeType.Ads);
+
+        Assert.True(firstVideo > lastCoin, $"video step {firstVideo + 1} comes before coin step {lastCoin + 1}");
+    }
+
+    [Fact]
+    public void Every_level_entry_has_a_bot_mix_of_its_own_and_an_arena_other_than_the_one_before()
+    {
+        var mixes = Content.Levels.Select(l => string.Join(',', l.enemies)).ToList();
+
+        Assert.Equal(mixes.Count, mixes.Distinct().Count());
+        Assert.All(Content.Levels.Zip(Content.Levels.Skip(1)), pair => Assert.NotEqual(pair.First.map, pair.Second.map));
+    }
+
+    [Fact]
     public void Skins_mix_the_three_buy_kinds_and_coin_skins_have_a_price()
     {
         Assert.Equal(Enum.GetValues<BUY_TYPE>().Order(), Content.Skins.Select(s => s.buy_type).Distinct().Order());
