@@ -45,10 +45,15 @@ public sealed class WindowHost : IDisposable
         {
             return;
         }
-        RequireDisplay();
+        // Held until the window is up, so the display cannot reset in between.
+        using var probe = DisplayProbe.Open();
+        if (probe.Problem is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
         // raylib's start-up chatter is noise; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var antialiasing = options.Antialiasing ?? DisplayProbe.RendersOnGpu();
+        var antialiasing = options.Antialiasing ?? probe.RendersOnGpu();
         Raylib.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Made while the display sets the window up.
         var assets = DrawerAssets.Start();
@@ -115,15 +120,6 @@ public sealed class WindowHost : IDisposable
         audio?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;
-    }
-
-    private static void RequireDisplay()
-    {
-        var problem = DisplayProbe.Problem();
-        if (problem is not null)
-        {
-            throw new WindowUnavailableException(problem);
-        }
     }
 
     // raylib's own F12 capture (compiled into its library) writes into the working directory of
