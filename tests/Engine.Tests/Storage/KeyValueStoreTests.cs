@@ -166,6 +166,53 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(File.Exists(Path.Combine(folder.Path, KeyValueStore.BackupFileName + ".3")));
     }
 
+    [Theory]
+    [InlineData("healthy")]
+    [InlineData("missing, with backups")]
+    [InlineData("damaged, with backups")]
+    [InlineData("a -wal of the last changes")]
+    public void A_look_at_the_save_shows_what_a_start_would_and_writes_nothing(string save)
+    {
+        using (var store = folder.OpenStore())
+        {
+            store.SetInt("coins", 5);
+        }
+        var expected = 5;
+        switch (save)
+        {
+            case "missing, with backups":
+                File.Delete(folder.SavePath);
+                break;
+            case "damaged, with backups":
+                SaveDamage.GarbageHeader(folder.SavePath);
+                break;
+            case "a -wal of the last changes":
+                using (var store = folder.OpenStore())
+                {
+                    store.SetInt("coins", 6);
+                    File.Copy(folder.SavePath, folder.SavePath + ".then");
+                    File.Copy(folder.SavePath + "-wal", folder.SavePath + "-wal.then");
+                }
+                File.Move(folder.SavePath + ".then", folder.SavePath, overwrite: true);
+                File.Move(folder.SavePath + "-wal.then", folder.SavePath + "-wal");
+                expected = 6;
+                break;
+        }
+        var before = Listing();
+
+        using (var look = KeyValueStore.OpenToLook(folder.Path, folder.Log))
+        {
+            Assert.Equal(expected, look.GetInt("coins", 0));
+            look.SetInt("coins", 9);
+            look.Backup();
+        }
+
+        Assert.Equal(before, Listing());
+    }
+
+    private List<(string, long, DateTime)> Listing() =>
+        [.. Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal).Select(f => (f, new FileInfo(f).Length, File.GetLastWriteTimeUtc(f)))];
+
     /// <summary>Opens a copy of a backup as a save of its own folder.</summary>
     private int CoinsIn(string backupName)
     {

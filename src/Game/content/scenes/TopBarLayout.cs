@@ -129,17 +129,17 @@ public static class TopBarLayout
         bar.btnPause.Clicked += group.Toggle;
     }
 
-    /// <summary>A strip under the bar, out of the buttons' way; it takes no touches.</summary>
+    /// <summary>A strip along the top edge, above the bar's buttons; it takes no touches.</summary>
     private static void AddSaveNotice(Transform root)
     {
         var node = UiFactory.Node(root, "SaveNotice");
         node.Stretch();
         var view = node.GameObject.AddComponent<SaveNoticeView>();
         var strip = UiFactory.Image(node.Transform, "Strip", SpriteKind.RoundedRect, new Color(150, 30, 40, 220));
-        strip.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, TopMargin + 170f), new Vector2(900f, 64f));
+        strip.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(1000f, 46f));
         strip.RaycastTarget = false;
-        var label = UiFactory.Text(strip.Transform, "Text", "", 34f, Color.White);
-        label.Rect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(880f, 60f));
+        var label = UiFactory.Text(strip.Transform, "Text", "", 32f, Color.White);
+        label.Rect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(980f, 44f));
         label.RaycastTarget = false;
         strip.GameObject.SetActive(false);
         view.panel = strip.GameObject;
