@@ -10,9 +10,11 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class LogText
 {
+    private const char Delete = (char)0x7f;
+
     public static string Escape(string message)
     {
-        if (message.AsSpan().IndexOfAnyInRange('\0', '\u001f') < 0 && !message.Contains('\u007f', StringComparison.Ordinal))
+        if (message.AsSpan().IndexOfAnyInRange('\0', '\u001f') < 0 && !message.Contains(Delete, StringComparison.Ordinal))
         {
             return message;
         }
@@ -61,7 +63,7 @@ public static class LogText
         return -1;
     }
 
-    private static bool IsControl(char c) => c < ' ' || c == '\u007f';
+    private static bool IsControl(char c) => c < ' ' || c == Delete;
 
     private static string EscapeOf(char c) => c switch
     {
