@@ -13,7 +13,7 @@ cd "$(dirname "$0")/../.."
 app="${GAME_APP:-src/Game.App/bin/Release/net10.0/Game.App.dll}"
 writer="${STORE_WRITER:-tests/StoreWriter/bin/Release/net10.0/StoreWriter.dll}"
 cases=(full-disk nearly-full-disk missing-save report-writes-nothing damaged-save save-is-folder
-  wal-unopenable stale-wal foreign-wal read-only-folder huge-rewards stats-outside-table
+  save-of-another-user wal-unopenable stale-wal foreign-wal read-only-folder huge-rewards stats-outside-table
   hostile-remote damaged-events remote-pipe replay-pipe record-full-device no-display)
 
 if [ "${1:-}" = "--list" ]; then
@@ -151,6 +151,21 @@ case_save-is-folder() {
   told "$dir" "progress will not be kept this session" || { echo "no log line said progress is not kept"; return; }
   [ "$(listing "$dir" | grep ' ./save.db')" = "$(grep ' ./save.db' <<<"$before")" ] || { echo "the save or its backups were changed"; return; }
   [ "$(saved "$dir")" = "490/4" ] || echo "a look at the folder finds $(saved "$dir"), not the backup's 490/4"
+}
+
+case_save-of-another-user() {
+  local dir="$work/owner"
+  [ "$(id -u)" -eq 0 ] && id nobody >/dev/null 2>&1 || { echo "skip: needs root and the user nobody"; return; }
+  known "$dir"
+  chmod 777 "$dir" "$work"
+  chmod 666 "$dir/save.lock"
+  local before code=0
+  before="$(listing "$dir")"
+  runuser -u nobody -- env HOME="$dir" DOTNET_CLI_HOME="$dir" timeout 120 dotnet "$app" --data-dir "$dir" --headless --frames 120 >/dev/null 2>"$work/err" || code=$?
+  [ "$code" -eq 0 ] || { echo "the start as another user exited $code: $(tail -n 1 "$work/err")"; return; }
+  told "$dir" "progress will not be kept this session" || { echo "nothing said progress is not kept"; return; }
+  [ "$(listing "$dir" | grep ' ./save.db')" = "$(grep ' ./save.db' <<<"$before")" ] || { echo "the save or its backups were changed"; return; }
+  [ "$(saved "$dir")" = "585/7" ] || echo "the save holds $(saved "$dir")"
 }
 
 case_wal-unopenable() {

@@ -9,8 +9,8 @@ namespace Game.Tests.Faults;
 /// </summary>
 public sealed class DamageRunTests
 {
-    // These need a small tmpfs or a read-only mount, which only root can make.
-    private static readonly HashSet<string> NeedRoot = new(StringComparer.Ordinal) { "full-disk", "nearly-full-disk", "read-only-folder" };
+    // These need a small tmpfs, a read-only mount or another user, which only root can have.
+    private static readonly HashSet<string> NeedRoot = new(StringComparer.Ordinal) { "full-disk", "nearly-full-disk", "read-only-folder", "save-of-another-user" };
 
     public static TheoryData<string> Cases => [.. RunScript("--list").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(name => !NeedRoot.Contains(name))];
 
@@ -22,7 +22,7 @@ public sealed class DamageRunTests
 
     [RootTheory]
     [MemberData(nameof(RootCases))]
-    public void The_case_on_a_small_or_read_only_disk_keeps_what_it_should(string name) => AssertKept(name);
+    public void The_case_on_a_small_or_read_only_disk_or_of_another_user_keeps_what_it_should(string name) => AssertKept(name);
 
     private static void AssertKept(string name)
     {
