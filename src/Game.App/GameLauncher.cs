@@ -323,10 +323,14 @@ public static class GameLauncher
             tape.Watch(errors);
         }
         var defaults = new WindowOptions();
+        // A recording's state covers the save, so a taped run leaves the window's place alone.
+        var store = tape is null ? runtime.Store : null;
         var windowOptions = new WindowOptions
         {
             Width = options.WindowWidth ?? defaults.Width,
             Height = options.WindowHeight ?? defaults.Height,
+            Placement = options.WindowWidth is null ? WindowPlacement.Parse(store?.GetString(GLOBAL_DATA.WindowPlacement, "")) : null,
+            PlacementChanged = store is null ? null : p => store.SetString(GLOBAL_DATA.WindowPlacement, p.Format()),
             Antialiasing = options.Antialiasing,
             Input = input,
             Timeline = tape?.Timeline,

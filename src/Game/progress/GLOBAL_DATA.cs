@@ -6,4 +6,7 @@ public static class GLOBAL_DATA
     public const string IsVibrate = "Global_Data_IsVibrateOn";
     public const string IsSetupNotification = "Global_Data_IsSetupNotification";
     public const string IsAdmin = "Global_Data_IsAdmin";
+
+    // Desktop only: the window's place, size and full-screen flag as "x,y,width,height,full".
+    public const string WindowPlacement = "Global_Data_WindowPlacement";
 }
