@@ -163,6 +163,7 @@ public static class HomeScreenLayout
         stage.RaycastTarget = false;
         stage.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, -46f), new Vector2(400f, 56f));
         home.txtStage = stage;
+        play.IsDefault = true;
         screen.btnPlay = play;
     }
 

@@ -26,6 +26,7 @@ public static class LevelUpPopupTemplate
         popup.txtPlayerAtk = Stat(window, "Atk", SpriteKind.Star, new Color(255, 196, 36), HomeScreenLayout.AtkCaption, 590f);
         popup.tapToContinue = TapHint(window);
         popup.btnClose = CloseCover(popup.Transform);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

@@ -70,6 +70,7 @@ public static class AdminModeLayout
         (admin.txtCheatGK, admin.btnCheatGK) = Entry(window, 3, "卡丁车", "设置");
         admin.btnHideUI = PopupLook.BottomButton(window, "HideUI", "隐藏界面", Blue, -190f);
         admin.btnClose = PopupLook.BottomButton(window, "Close", "关闭", PopupLook.Stop, 190f);
+        admin.btnClose.IsCancel = true;
     }
 
     private static (InputField Field, Button Action) Entry(Transform window, int slot, string caption, string action)

@@ -24,6 +24,7 @@ public static class AdminPopupTemplate
         popup.tgIsAdmin = UiFactory.Toggle(row.Transform, "IsAdmin", false, PopupLook.Go);
         popup.tgIsAdmin.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(110f, 110f));
         popup.btnClose = MetaPopupLook.CloseCross(window);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 }

@@ -35,6 +35,7 @@ public static class GameLosePopupTemplate
         AddHeart(popup, window);
         popup.btnRetry = ReviveButton(window);
         popup.btnNoThank = UiFactory.Button(window, "NoThanks", "不用了，谢谢", Quiet, 44f);
+        popup.btnNoThank.IsCancel = true;
         popup.btnNoThank.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(440f, 110f));
         popup.btnBackHome = BackHomeButton(window);
         return root.GameObject;

@@ -156,6 +156,7 @@ public static class GameWinPopupTemplate
         popup.textRewardCurrcency.Color = PopupLook.Ink;
         popup.textRewardCurrcency.Outline = false;
         popup.textRewardCurrcency.Rect.AnchoredPosition = new Vector2(40f, -6f);
+        button.IsCancel = true;
         popup.btnNoThank = button;
     }
 

@@ -21,6 +21,7 @@ public static class MessagePopupTemplate
         PopupLook.Ribbon(popup.window.Transform, "提示");
         popup.message = PopupLook.Body(popup.window.Transform, "");
         popup._closeBtn = PopupLook.BottomButton(popup.window.Transform, "Close", "确定", PopupLook.Go, 0f);
+        popup._closeBtn.IsCancel = true;
         return root.GameObject;
     }
 

@@ -25,6 +25,7 @@ public static class OverlayLayout
         overlay.objNotify = notice.GameObject;
         overlay.textNotify = PopupLook.Body(notice.Transform, "");
         overlay.btnClose = PopupLook.BottomButton(notice.Transform, "Close", "确定", PopupLook.Go, 0f);
+        overlay.btnClose.IsCancel = true;
         overlay.OnBtnClose();
         root.GameObject.SetActive(true);
         return overlay;

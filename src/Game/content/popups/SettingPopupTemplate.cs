@@ -22,6 +22,7 @@ public static class SettingPopupTemplate
         popup.btnMusic = Setting(window, "Sound", "声音", 170f, popup.sprMusicOn);
         popup.btnVibrate = Setting(window, "Vibrate", "振动", 380f, popup.sprVibrateOn);
         popup.btnClose = PopupLook.BottomButton(window, "Close", "确定", PopupLook.Go, 0f);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

@@ -22,6 +22,7 @@ public static class ShowEnoughCurrencyTemplate
         node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 150f));
         popup.btnSawAds = VideoButtonLayout.Build(node, "免费领取", VideoButtonName).btnVideo;
         popup.btnClose = MetaPopupLook.CloseCross(window);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

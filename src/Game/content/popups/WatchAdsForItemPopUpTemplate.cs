@@ -25,6 +25,7 @@ public static class WatchAdsForItemPopUpTemplate
         popup.btnItem2 = Card(window, 1);
         popup.btnItem3 = Card(window, 2);
         popup.btnClose = MetaPopupLook.CloseCross(window);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

@@ -40,6 +40,7 @@ public static class InGameShopPopupTemplate
         popup.btnBuyByCoin = PopupLook.BottomButton(window, "BuyByCoin", "购买", Gold, -190f);
         popup.btnBuyByVideo = PopupLook.BottomButton(window, "BuyByVideo", "免费", Video, 190f);
         popup.btnClose = CloseButton(window);
+        popup.btnClose.IsCancel = true;
         return root.GameObject;
     }
 

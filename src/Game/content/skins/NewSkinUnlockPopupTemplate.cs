@@ -30,6 +30,7 @@ public static class NewSkinUnlockPopupTemplate
         praise.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(820f, 90f));
         popup.tapToContinue = AddHint(window);
         popup.btnClose = AddTapArea(popup.Transform);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

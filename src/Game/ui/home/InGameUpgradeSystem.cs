@@ -223,7 +223,9 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
     public void OnPlayButtonClicked()
     {
         Sound.PlayGameButton();
-        if (leaving)
+        // Home shows before the switch that brought it here has finished; a press then would be
+        // refused by the loading panel and, taken as leaving, lock the button for good.
+        if (leaving || LoadingPanel.Instance.IsSwitching)
         {
             return;
         }
