@@ -100,9 +100,21 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
         }
     }
 
-    /// <summary>A player who has not won a match yet goes straight into one.</summary>
-    private static void GotoFirstScene()
+    /// <summary>
+    /// A player who has not won a match yet goes straight into one. A run started in another
+    /// scene than start-up's (the command line's scene) stays where it was asked to be.
+    /// </summary>
+    private void GotoFirstScene()
     {
+        if (Runtime.Scenes.ActiveScene.Name != SCENE_NAME.Init)
+        {
+            DebugHelper.Debug($"start-up hand-over: staying in {Runtime.Scenes.ActiveScene.Name}, where the run began");
+            if (DataManager.Instance.userData.CurrentLevel < 2)
+            {
+                GlobalConfig.Instance.SetUpSkinAtFirstOpen();
+            }
+            return;
+        }
         if (DataManager.Instance.userData.CurrentLevel >= 2)
         {
             LoadingPanel.Instance.GotoScene(SCENE_NAME.Home, null);
