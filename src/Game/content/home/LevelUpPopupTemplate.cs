@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public static class LevelUpPopupTemplate
 {
-    public const string Title = "升级成功";
+    public static string Title => UiTexts.Get("levelUp.title");
 
     private static readonly Vector2 WindowSize = new(860f, 900f);
     private static readonly Color Burst = new(255, 220, 90, 200);

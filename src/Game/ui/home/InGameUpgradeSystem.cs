@@ -11,7 +11,7 @@ using TekoSDK.UI;
 /// </summary>
 public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
 {
-    public const string LevelPrefix = "等级 ";
+    public static string LevelPrefix => UiTexts.Get("common.rankPrefix");
     public const int FreeCoins = 1000;
     private const int UpgradeSlotsBefore = 2;
 

@@ -6,7 +6,7 @@ using Engine.UI;
 /// </summary>
 public sealed class LevelUpPopup : CelebrationPopup<LevelUpPopup>
 {
-    public const string LevelPrefix = "等级 ";
+    public static string LevelPrefix => UiTexts.Get("common.rankPrefix");
 
     public Text? txtPlayerLevel;
 
