@@ -101,12 +101,12 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
     }
 
     /// <summary>
-    /// A player who has not won a match yet goes straight into one. A run started in another
-    /// scene than start-up's (the command line's scene) stays where it was asked to be.
+    /// A player who has not won a match yet goes straight into one. A run started at home or in a
+    /// match (the command line's scene) stays where it was asked to be.
     /// </summary>
     private void GotoFirstScene()
     {
-        if (Runtime.Scenes.ActiveScene.Name != SCENE_NAME.Init)
+        if (Runtime.Scenes.ActiveScene.Name is SCENE_NAME.Home or SCENE_NAME.Game)
         {
             DebugHelper.Debug($"start-up hand-over: staying in {Runtime.Scenes.ActiveScene.Name}, where the run began");
             if (DataManager.Instance.userData.CurrentLevel < 2)

@@ -18,7 +18,7 @@ public static class TopBarLayout
 
     private static string SoundCaption => UiTexts.Get("settings.sound");
     private static string MusicCaption => UiTexts.Get("settings.music");
-    private static string VibrateCaption => UiTexts.Get("settings.vibrationTopBar");
+    private static string VibrateCaption => UiTexts.Get("settings.vibration");
     private static string HomeCaption => UiTexts.Get("common.home");
 
     private static readonly Color Shade = new(24, 20, 52, 170);
@@ -160,7 +160,7 @@ public static class TopBarLayout
     }
 
     /// <summary>A cog from plain circles: a ring of teeth around a disc with a hole in the button's colour.</summary>
-    internal static void AddGear(Transform button)
+    private static void AddGear(Transform button)
     {
         var centre = new Vector2(0f, -6f);
         for (var i = 0; i < 8; i++)
