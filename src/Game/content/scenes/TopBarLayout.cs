@@ -18,7 +18,8 @@ public static class TopBarLayout
 
     private static string SoundCaption => UiTexts.Get("settings.sound");
     private static string MusicCaption => UiTexts.Get("settings.music");
-    private static string VibrateCaption => UiTexts.Get("settings.vibration");
+    // The switches are narrow: the short word.
+    private static string VibrateCaption => UiTexts.Get("settings.vibrationShort");
     private static string HomeCaption => UiTexts.Get("common.home");
 
     private static readonly Color Shade = new(24, 20, 52, 170);
