@@ -28,6 +28,7 @@ public static class LoadingCover
         title.OutlineColor = Ink;
         title.Shadow = true;
         title.Rect.Place(new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(960f, 180f));
+        title.GameObject.AddComponent<TableText>().key = "common.gameTitle";
         var track = UiFactory.Image(root, "ProgressTrack", SpriteKind.RoundedRect, Track);
         track.Rect.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
         var bar = UiFactory.Image(track.Transform, "ProgressBar", SpriteKind.RoundedRect, Fill);
@@ -38,6 +39,7 @@ public static class LoadingCover
         var line = UiFactory.Text(root, "Loading", UiTexts.Get("common.loading"), 52f, Color.White, outline: true);
         line.OutlineColor = Ink;
         line.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(600f, 80f));
+        line.GameObject.AddComponent<TableText>().key = "common.loading";
         panel.canvas = canvas;
         panel.progressbar = bar;
     }

@@ -58,7 +58,7 @@ public sealed partial class UiTextsTests
     {
         using var run = new MatchSceneRun();
         run.Game.Store.SetString(GLOBAL_DATA.Language, UiTexts.Chinese);
-        run.Load(SCENE_NAME.Home, 3, frames: 400);
+        run.Load(SCENE_NAME.Init, 3, frames: 3000);
         Assert.Equal("开始游戏", PlayButtonText());
 
         var language = TopUI.Instance.btnLanguage!;
@@ -70,6 +70,10 @@ public sealed partial class UiTextsTests
         Assert.Equal(SCENE_NAME.Home, run.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal("Play", PlayButtonText());
         Assert.Equal("中文", GameObject.FindObjectOfType<TopUI>()!.btnLanguage!.GetComponentInChildren<Text>(includeInactive: true)!.Value);
+        // The loading cover outlives the switch, and was raised in the new language.
+        var cover = new List<Text>();
+        LoadingPanel.Instance.canvas!.GameObject.GetComponentsInChildren(cover, includeInactive: true);
+        Assert.Contains(cover, t => t.Value == "Brawl Arena");
     }
 
     private static string? PlayButtonText() =>
