@@ -8,26 +8,21 @@ using Engine.UI;
 /// </summary>
 public sealed class SaveNoticeView : Behaviour
 {
-    public const string RestoredBackupText = "存档损坏或丢失，已恢复最近的备份";
-    public const string StartedOverText = "存档损坏且没有备份，已重新开始";
-    public const string IgnoredStaleText = "存档旁有不属于它的旧记录，已放在一边，进度未变";
-    public const string DiskFullText = "磁盘已满，本次游戏的进度暂时无法保存";
-    public const string ReadOnlyText = "存档无法写入，本次游戏的进度无法保存";
-    public const string UnreadableText = "存档无法读写，本次游戏的进度无法保存";
 
     public GameObject? panel;
     public Text? label;
 
     private SaveNotice shown = SaveNotice.None;
 
+    /// <summary>The notice in the shown language; empty for none.</summary>
     public static string TextOf(SaveNotice notice) => notice switch
     {
-        SaveNotice.RestoredBackup => RestoredBackupText,
-        SaveNotice.StartedOver => StartedOverText,
-        SaveNotice.IgnoredStaleChanges => IgnoredStaleText,
-        SaveNotice.NotKeptDiskFull => DiskFullText,
-        SaveNotice.NotKeptReadOnly => ReadOnlyText,
-        SaveNotice.NotKeptUnreadable => UnreadableText,
+        SaveNotice.RestoredBackup => UiTexts.Get("save.restoredBackup"),
+        SaveNotice.StartedOver => UiTexts.Get("save.startedOver"),
+        SaveNotice.IgnoredStaleChanges => UiTexts.Get("save.staleChanges"),
+        SaveNotice.NotKeptDiskFull => UiTexts.Get("save.diskFull"),
+        SaveNotice.NotKeptReadOnly => UiTexts.Get("save.readOnly"),
+        SaveNotice.NotKeptUnreadable => UiTexts.Get("save.unreadable"),
         _ => "",
     };
 

@@ -25,7 +25,7 @@ public sealed class SaveNoticeTests : IDisposable
 
         var view = GameObject.Find("SaveNotice")!.GetComponent<SaveNoticeView>()!;
         Assert.Equal(damaged, view.panel!.ActiveInHierarchy);
-        Assert.Equal(damaged ? SaveNoticeView.RestoredBackupText : "", view.label!.Value);
+        Assert.Equal(damaged ? UiTexts.Get("save.restoredBackup") : "", view.label!.Value);
     }
 
     /// <summary>The save is closed (taking its exit backup), overwritten with garbage and opened again: the backup comes back.</summary>
