@@ -32,23 +32,27 @@ public sealed class UserData
         set => StoredValues.SetInt(USER_DATA.PlayerLevel, value);
     }
 
-    /// <summary>
-    /// Puts the player on upgrade step <paramref name="playerLevel"/> as if every step before it had
-    /// been bought from a fresh start, so tools can play a match at a chosen point of the track.
-    /// </summary>
-    public void StorePlayerLevel(IReadOnlyList<PlayerLevel> steps, int playerLevel)
+    /// <summary>Attack and health after every step before <paramref name="playerLevel"/> was bought from a fresh start.</summary>
+    public static (int Attack, int Health) StatsAt(IReadOnlyList<PlayerLevel> steps, int playerLevel)
     {
-        var (atk, hp) = (StartAttack, StartHealth);
+        var (attack, health) = (StartAttack, StartHealth);
         for (var i = 0; i < playerLevel - 1; i++)
         {
-            atk += steps[i].ATK;
-            hp += steps[i].HP;
+            attack = Saturating.Add(attack, steps[i].ATK);
+            health = Saturating.Add(health, steps[i].HP);
         }
+        return (attack, health);
+    }
+
+    /// <summary>Puts the player on upgrade step <paramref name="playerLevel"/> with the stats of <see cref="StatsAt"/>, so tools can play a match at a chosen point of the track.</summary>
+    public void StorePlayerLevel(IReadOnlyList<PlayerLevel> steps, int playerLevel)
+    {
+        var (attack, health) = StatsAt(steps, playerLevel);
         StoredValues.Together(() =>
         {
             PlayerLevel = playerLevel;
-            PlayerAtk = atk;
-            PlayerHp = hp;
+            PlayerAtk = attack;
+            PlayerHp = health;
         });
     }
 
