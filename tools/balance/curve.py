@@ -21,6 +21,7 @@ APP = os.path.join(BUILD, "Game.App.dll")
 # The content the build plays, which is what the table describes.
 DATA = os.path.join(BUILD, "data")
 LOOP_START = 10
+STALLED = "did not end within"
 START_COINS, START_ATK, START_HP = 100, 15, 50
 
 
@@ -36,6 +37,9 @@ def play(level, step, seed):
              "--player-level", str(step), "--seed", str(seed), "--ads", "off", "--data-dir", data_dir],
             capture_output=True, text=True, timeout=600)
     lines = [l for l in out.stdout.splitlines() if l.startswith("{")]
+    if STALLED in out.stderr:
+        # Neither side can finish the other: a person would give up, so it counts as a loss.
+        return {"result": "stalled", "seconds": 0.0, "coins": 0, "errors": 0}
     if out.returncode != 0 or not lines:
         sys.exit(f"level {level} seed {seed}: exit {out.returncode}\n{out.stderr}")
     return json.loads(lines[-1])
@@ -112,14 +116,17 @@ def main():
             step = player.step
             runs = list(pool.map(lambda s: play(entry, step, s), range(1, args.seeds + 1)))
             wins = [r for r in runs if r["result"] == "win"]
+            timed = [r for r in runs if r["result"] != "stalled"] or runs
             errors = sum(r["errors"] for r in runs)
             won_coins = statistics.mean(r["coins"] for r in (wins or runs))
             player.bank_win(round(won_coins))
             level = levels[entry - 1]
             row = [shown, entry, arenas[level["map"]]["name"], " ".join(map(str, level["enemies"])), step, atk, hp,
-                   f"{len(wins)}/{args.seeds}", f"{statistics.mean(r['seconds'] for r in runs):.1f}", player.coins]
-            if errors:
-                row[-1] = f"{player.coins} ({errors} errors)"
+                   f"{len(wins)}/{args.seeds}", f"{statistics.mean(r['seconds'] for r in timed):.1f}", player.coins]
+            stalled = sum(r["result"] == "stalled" for r in runs)
+            notes = [f"{n} {what}" for n, what in ((errors, "errors"), (stalled, "stalled")) if n]
+            if notes:
+                row[-1] = f"{player.coins} ({', '.join(notes)})"
             rows.append(row)
             total_wins, total = total_wins + len(wins), total + len(runs)
             print(" | ".join(map(str, row)), file=sys.stderr, flush=True)
