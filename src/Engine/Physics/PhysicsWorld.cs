@@ -18,7 +18,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly ColliderRegistry registry;
     private readonly TransformSync sync;
     private readonly TriggerTracker triggers = new();
-    private readonly ContactTracker contacts = new();
+    private readonly ContactTracker contacts;
     private readonly ContactDispatcher dispatcher;
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         registry = new ColliderRegistry(space, OnColliderLeft);
         sync = new TransformSync(registry, space);
         dispatcher = new ContactDispatcher(space);
+        contacts = new ContactTracker(space);
     }
 
     public Vector3 Gravity
@@ -83,8 +84,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         StepCount++;
         space.Step(stepSeconds, MultiThreaded);
         sync.AfterStep();
+        triggers.Detect(registry.Colliders, space);
         triggers.EndStep(events);
-        contacts.EndStep(events, StepCount);
+        contacts.EndStep(events);
         dispatcher.Dispatch(events);
         events.Clear();
     }
@@ -169,6 +171,4 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         contacts.Began(first, second, relativeVelocity);
 
     void IContactSink.ContactEnded(Collider first, Collider second) => contacts.Ended(first, second);
-
-    void IContactSink.TriggerTouched(Collider a, Collider b) => triggers.Touch(a, b);
 }

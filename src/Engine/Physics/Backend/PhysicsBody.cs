@@ -15,6 +15,7 @@ internal sealed class PhysicsBody
     private readonly World world;
     private readonly RigidBody body;
     private readonly IContactSink sink;
+    private readonly List<Arbiter> stale = [];
 
     public PhysicsBody(World world, IContactSink sink, Rigidbody? rigidbody, BodyMotion motion)
     {
@@ -131,6 +132,7 @@ internal sealed class PhysicsBody
         }
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         Colliders.Add(collider);
+        Wake();
         return shape;
     }
 
@@ -138,6 +140,7 @@ internal sealed class PhysicsBody
     {
         body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         Colliders.Remove(collider);
+        Wake();
     }
 
     /// <summary>Moves a collider inside the body (a child that moved relative to it).</summary>
@@ -147,6 +150,42 @@ internal sealed class PhysicsBody
         shape.Transformation = JMatrix.CreateFromQuaternion(localRotation.ToJitter());
         shape.UpdateWorldBoundingBox(0f);
         world.DynamicTree.Update(shape);
+        DropContacts(shape);
+        Wake();
+    }
+
+    /// <summary>
+    /// A body whose shapes changed (a fist switched on or swung) must take part in the next step
+    /// even if it slept: the library tests no pair of two sleeping bodies.
+    /// </summary>
+    /// <summary>
+    /// The library keeps contact points relative to the bodies, so a shape moved inside its body
+    /// would keep touching where it was; its contacts are found afresh in the next step.
+    /// </summary>
+    private void DropContacts(ColliderShape shape)
+    {
+        stale.Clear();
+        foreach (var contact in body.Contacts)
+        {
+            var key = contact.Handle.Data.Key;
+            if (key.Key1 == shape.ShapeId || key.Key2 == shape.ShapeId)
+            {
+                stale.Add(contact);
+            }
+        }
+        for (var i = 0; i < stale.Count; i++)
+        {
+            world.Remove(stale[i]);
+        }
+        stale.Clear();
+    }
+
+    private void Wake()
+    {
+        if (body.MotionType != MotionType.Static && !body.IsActive)
+        {
+            body.SetActivationState(true);
+        }
     }
 
     public void Remove() => world.Remove(body);

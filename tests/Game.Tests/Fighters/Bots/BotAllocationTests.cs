@@ -19,7 +19,8 @@ public sealed class BotAllocationTests : IDisposable
             arena.Bot(new Vector3(-12f, 0f, -12f), yaw: 180f).enemyController!,
         };
         arena.Play();
-        Run(bots, 240);
+        // Long enough for the bots' first blows to land, which grow the pools they use.
+        Run(bots, 720);
 
         var allocated = Run(bots, 240);
 
