@@ -12,7 +12,10 @@ namespace Engine.Physics;
 internal sealed class ContactTracker(JitterSpace space)
 {
     private readonly List<PhysicsEvent> reports = [];
-    private readonly List<TouchingPair> pairs = [];
+    private static readonly Comparison<PressedContact> ByColliders = static (x, y) =>
+        x.Mover.Id != y.Mover.Id ? x.Mover.Id.CompareTo(y.Mover.Id) : x.Other.Id.CompareTo(y.Other.Id);
+
+    private readonly List<TouchingPair> pairs = new(64);
 
     public void Began(Collider first, Collider second, Vector3 relativeVelocity) =>
         reports.Add(new PhysicsEvent(PhysicsCallback.CollisionEnter, first, second, relativeVelocity));
@@ -64,6 +67,7 @@ internal sealed class ContactTracker(JitterSpace space)
     private void TakePressed()
     {
         var pressed = space.Pressed;
+        pressed.Sort(ByColliders);
         for (var i = 0; i < pressed.Count; i++)
         {
             var (mover, other, contact) = pressed[i];

@@ -14,6 +14,7 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
 {
     private readonly CollisionMatrix matrix = new();
+    private readonly CollisionMatrix pushes = new();
     private readonly JitterSpace space;
     private readonly ColliderRegistry registry;
     private readonly TransformSync sync;
@@ -25,7 +26,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
 
     private PhysicsWorld()
     {
-        space = new JitterSpace(this, matrix) { Gravity = new Vector3(0f, -9.81f, 0f) };
+        space = new JitterSpace(this, matrix, pushes) { Gravity = new Vector3(0f, -9.81f, 0f) };
         registry = new ColliderRegistry(space, OnColliderLeft);
         sync = new TransformSync(registry, space);
         dispatcher = new ContactDispatcher(space);
@@ -76,6 +77,15 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     public void SetLayersCollide(int layerA, int layerB, bool collide) => matrix.Set(layerA, layerB, collide);
 
     public bool LayersCollide(int layerA, int layerB) => matrix.Collides(layerA, layerB);
+
+    /// <summary>
+    /// Solid colliders of these layers that meet (all push by default) report their collisions
+    /// with contact points, but neither moves the other: a strike volume that must touch a body
+    /// without shoving it about.
+    /// </summary>
+    public void SetLayersPush(int layerA, int layerB, bool push) => pushes.Set(layerA, layerB, push);
+
+    public bool LayersPush(int layerA, int layerB) => pushes.Collides(layerA, layerB);
 
     public void Step(float stepSeconds)
     {

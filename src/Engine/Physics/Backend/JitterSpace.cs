@@ -22,6 +22,8 @@ internal sealed class JitterSpace : IDisposable
     private readonly IContactSink sink;
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly CollisionMatrix matrix;
+    private readonly CollisionMatrix pushes;
+    private readonly Lock pressGate = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
     private readonly DynamicTree.SweepCastFilterPost sweepHitFilter;
@@ -31,17 +33,18 @@ internal sealed class JitterSpace : IDisposable
     private int sweepLayer;
     private JVector sweepDirection;
 
-    public JitterSpace(IContactSink sink, CollisionMatrix matrix)
+    public JitterSpace(IContactSink sink, CollisionMatrix matrix, CollisionMatrix pushes)
     {
         this.sink = sink;
         this.matrix = matrix;
+        this.pushes = pushes;
         world = new World
         {
             // Same input gives the same result in every process, threaded or not.
             SolveMode = SolveMode.Deterministic,
             SubstepCount = Substeps,
         };
-        world.NarrowPhaseFilter = new TriggerFilter(world.NarrowPhaseFilter);
+        world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, pushes, this);
         world.BroadPhaseFilter = new LayerFilter(matrix);
         rayFilter = AcceptsRay;
         sweepFilter = BlocksSweep;
@@ -54,8 +57,20 @@ internal sealed class JitterSpace : IDisposable
         set => world.Gravity = value.ToJitter();
     }
 
-    /// <summary>Where this step's clipped moves met something; the contact tracker takes them after the step.</summary>
-    public List<PressedContact> Pressed { get; } = new(16);
+    /// <summary>
+    /// Where this step's clipped moves and pushless pairs met something; the contact tracker takes
+    /// them after the step, in collider order so threaded steps report alike.
+    /// </summary>
+    public List<PressedContact> Pressed { get; } = new(64);
+
+    /// <summary>Records a touch; the collision filter may call it from worker threads.</summary>
+    public void Press(PressedContact contact)
+    {
+        lock (pressGate)
+        {
+            Pressed.Add(contact);
+        }
+    }
 
     public PhysicsBody CreateBody(Rigidbody? owner, BodyMotion motion) => new(world, sink, owner, motion);
 
@@ -91,7 +106,7 @@ internal sealed class JitterSpace : IDisposable
             {
                 return moved + remaining;
             }
-            Pressed.Add(pressed);
+            Press(pressed);
             var length = remaining.Length();
             var advance = MathF.Max(0f, (lambda * length) - Skin) / length;
             moved += remaining * advance;
@@ -267,7 +282,7 @@ internal sealed class JitterSpace : IDisposable
     private bool BlocksSweep(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape { IsTrigger: false } shape &&
         shape.RigidBody is { } other && other != sweepBody && other.MotionType != MotionType.Dynamic &&
-        shape.Owner.IsInWorld && matrix.Collides(sweepLayer, shape.Layer);
+        shape.Owner.IsInWorld && matrix.Collides(sweepLayer, shape.Layer) && pushes.Collides(sweepLayer, shape.Layer);
 
     /// <summary>A shape already touching (the floor underfoot) only blocks moves into it.</summary>
     private bool Approaches(DynamicTree.SweepCastResult result) => JVector.Dot(result.Normal, sweepDirection) > 1e-6f;

@@ -318,6 +318,7 @@ public sealed class EnemyController : Behaviour
         else if (byPlayer)
         {
             enemyManager.GetDame(other.dmg);
+            OnGameManager.Instance.Fight.hitsGiven++;
         }
         SoundManager.Instance.PlayPunch();
         LookAtTarget(striker);
@@ -520,7 +521,7 @@ public sealed class EnemyController : Behaviour
             Patroling();
             ChaseCD = ChaseTime;
         }
-        else if (FOV!.distantToTarget > ReachTo(target))
+        else if (FOV!.distantToTarget > FOV.interactRadius)
         {
             ChaseCharacter(target);
         }
@@ -539,21 +540,6 @@ public sealed class EnemyController : Behaviour
                 Attack();
             }
         }
-    }
-
-    /// <summary>
-    /// A grown target's body reaches further out than its centre, so the bot strikes from further
-    /// away too; a chase that stops at a big body's edge would otherwise never come within reach.
-    /// </summary>
-    private float ReachTo(Transform target)
-    {
-        var reach = FOV!.interactRadius;
-        if (target.GameObject.GetComponent<CapsuleCollider>() is not { } body)
-        {
-            return reach;
-        }
-        var scale = target.LossyScale;
-        return reach + (body.Radius * MathF.Max(0f, MathF.Max(scale.X, scale.Z) - 1f));
     }
 
     private Transform? Target() => FOV?.currentTarget is { } target && !target.GameObject.IsDestroyed ? target : null;
@@ -711,7 +697,8 @@ public sealed class EnemyController : Behaviour
         }
     }
 
-    private void SetView(bool on)
+    /// <summary>Switches the view on or off, its drawn cone with it.</summary>
+    public void SetView(bool on)
     {
         if (FOV is null)
         {
