@@ -16,6 +16,7 @@ internal sealed class PhysicsBody
     private readonly RigidBody body;
     private readonly IContactSink sink;
     private readonly List<Arbiter> stale = [];
+    private bool wakePending;
 
     public PhysicsBody(World world, IContactSink sink, Rigidbody? rigidbody, BodyMotion motion)
     {
@@ -72,7 +73,8 @@ internal sealed class PhysicsBody
         }
     }
 
-    public bool IsActive => body.IsActive;
+    /// <summary>Simulated in the next step: awake, or woken since the last one (the library wakes it during the step).</summary>
+    public bool IsActive => body.IsActive || wakePending;
 
     public bool IsDynamic => body.MotionType == MotionType.Dynamic;
 
@@ -114,10 +116,12 @@ internal sealed class PhysicsBody
         body.AddForce(f, true);
     }
 
+    /// <summary>A pushed body is awake at once, not only from the next step: it is no longer at rest.</summary>
     public void ApplyImpulse(Vector3 impulse)
     {
         var j = impulse.ToJitter();
         body.ApplyImpulse(j, true);
+        Wake();
     }
 
     /// <summary>Puts the collider's volume on this body; a spare of the same size and kind is used again rather than made anew.</summary>
@@ -185,8 +189,12 @@ internal sealed class PhysicsBody
         if (body.MotionType != MotionType.Static && !body.IsActive)
         {
             body.SetActivationState(true);
+            wakePending = true;
         }
     }
+
+    /// <summary>The step has run: the library's own state tells again.</summary>
+    public void StepDone() => wakePending = false;
 
     public void Remove() => world.Remove(body);
 
