@@ -118,8 +118,9 @@ public static class BotTemplate
         eye.Transform.SetParent(root.Transform, worldPositionStays: false);
         eye.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var view = eye.AddComponent<FieldOfView>();
-        // Far enough that a fighter keeping still near the middle is found within seconds of the start.
-        view.viewRadius = 16f;
+        // With the short rests and wide rounds of the patrol, far enough that a fighter keeping still
+        // is found within seconds of the start, short enough that the drawn cone stays near the bot.
+        view.viewRadius = 10f;
         view.viewAngle = 100f;
         // Where the fists of a strike still land (from the eye to the target's feet).
         view.interactRadius = 1.7f;

@@ -52,8 +52,9 @@ public sealed class EnemyController : Behaviour
     public int Ground = GameLayers.GroundMask;
     public bool walkPointSet;
     public Vector3 walkPoint;
-    public float walkPointRange = 10f;
-    public float relaxTime = 2f;
+    // Wide rounds and short rests: a bot crosses the arena often enough to find a fighter who keeps still.
+    public float walkPointRange = 16f;
+    public float relaxTime = 0.5f;
     public float ChaseTime = 5f;
     public float ChaseCD;
 

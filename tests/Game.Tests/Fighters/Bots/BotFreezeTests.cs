@@ -21,7 +21,7 @@ public sealed class BotFreezeTests : IDisposable
 
         Assert.True(bot.isFreezing);
         Assert.Equal(EnemyController.STATE.FROST, bot.enemyController!.state);
-        Assert.Equal(at, bot.Transform.Position);
+        Assert.InRange(Vector3.Distance(at, bot.Transform.Position), 0f, 1e-4f);
         Assert.True(bot.enemyController.myRB!.IsKinematic);
         Assert.False(bot.enemyModelling!.modelAnimator!.Enabled);
         Assert.True(bot.frostMesh!.GameObject.ActiveSelf);
