@@ -36,7 +36,7 @@ public sealed class ContentValidationTests : IDisposable
 
     public static TheoryData<string, string> Cases => new()
     {
-        { "missing bot row", "levels.json, level 3: names bot row 99, but bots.json has 15 rows" },
+        { "missing bot row", "levels.json, level 3: names bot row 99, but bots.json has 12 rows" },
         { "missing arena", "levels.json, level 3: names arena 7, but arenas.json has 5 arenas" },
         { "more bots than spawn points", "levels.json, level 3: has 11 bots, but arena \"Glacier\" has only 10 spawn points" },
         { "more bots than names", "levels.json, level 2: has 3 bots, but bot-names.json has only 2 names" },

@@ -12,7 +12,7 @@ public sealed class StillPlayerTests
     public void A_player_standing_still_after_the_first_push_is_hit_within_ten_seconds(ulong seed)
     {
         using var run = new MatchSceneRun(seed);
-        run.Load(SCENE_NAME.Game, level: 8);
+        run.Load(SCENE_NAME.Game, level: 10);
         var input = run.Game.Host.Input;
         input.GamepadStick = Vector2.UnitY;
         run.Game.Host.RunUntil(() => run.Manager.IsPlaying, 120);
