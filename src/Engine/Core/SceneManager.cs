@@ -82,6 +82,20 @@ public sealed class SceneManager
 
     internal GameObject? Find(string name) => FindIn(ActiveScene, name) ?? FindIn(KeptScene, name);
 
+    /// <summary>
+    /// At the start of the run's first frame: a scene asked for before it is built now, so the
+    /// very first frame on screen already shows that scene instead of an empty view.
+    /// </summary>
+    internal void ActivateStartScene()
+    {
+        if (pending.Count > 0 && pending[0].Progress >= SceneLoadOperation.HeldProgress && pending[0].AllowSceneActivation)
+        {
+            var operation = pending[0];
+            pending.RemoveAt(0);
+            Activate(operation);
+        }
+    }
+
     /// <summary>End of frame: advance background loads and activate the first one that may.</summary>
     internal void EndOfFrame()
     {

@@ -3,8 +3,8 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// The loading cover as scene data: a bright backdrop with the game's title, a rounded bar that
-/// fills from the left and a loading line. It sits under the panel, so it is kept with it. It
+/// The loading cover as scene data: a bright backdrop with hills, the game's title on a ribbon, a
+/// picture of an arena, a rounded bar that fills from the left, a loading line and a tip. It sits under the panel, so it is kept with it. It
 /// starts raised: start-up has nothing else to show until the hand-over's switch lowers it.
 /// </summary>
 public static class LoadingCover
@@ -24,10 +24,9 @@ public static class LoadingCover
         var root = canvas.Transform;
         // The backdrop also takes every touch, so nothing under the cover reacts while it is up.
         UiFactory.Image(root, "Backdrop", SpriteKind.Solid, Sky).Rect.Stretch();
-        var title = UiFactory.Text(root, "Title", "乱斗竞技场", 120f, Color.White, outline: true);
-        title.OutlineColor = Ink;
-        title.Shadow = true;
-        title.Rect.Place(new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(960f, 180f));
+        LoadingArt.AddHills(root);
+        LoadingArt.AddArena(root);
+        LoadingArt.AddTitle(root, "乱斗竞技场");
         var track = UiFactory.Image(root, "ProgressTrack", SpriteKind.RoundedRect, Track);
         track.Rect.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
         var bar = UiFactory.Image(track.Transform, "ProgressBar", SpriteKind.RoundedRect, Fill);
@@ -38,6 +37,10 @@ public static class LoadingCover
         var line = UiFactory.Text(root, "Loading", "加载中…", 52f, Color.White, outline: true);
         line.OutlineColor = Ink;
         line.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(600f, 80f));
+        var tip = UiFactory.Text(root, "Tip", UiTexts.LoadingTips[0], 50f, Color.White, outline: true);
+        tip.OutlineColor = Ink;
+        tip.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 200f), new Vector2(1000f, 80f));
+        tip.GameObject.AddComponent<LoadingTip>().line = tip;
         panel.canvas = canvas;
         panel.progressbar = bar;
     }

@@ -155,6 +155,7 @@ public sealed partial class OnGameManager
             case Box.type.coin:
                 TopUI.Instance.AddCurrencyInGame(SecretBoxCoins);
                 ShowPlayerReward("+" + SecretBoxCoins);
+                Instance.ShowNotifyInGame(UiTexts.BoxCoins);
                 sound.PlayCollectCoinFx();
                 break;
             case Box.type.atk:
@@ -162,6 +163,7 @@ public sealed partial class OnGameManager
                 effects?.EnableAtkBuffFxWithDelay(BuffEffectDelay);
                 sound.PlayPowerUpFx();
                 PlayerController.Instance.ActiveAtkBuffEffect();
+                Instance.ShowNotifyInGame(UiTexts.BoxAttack);
                 break;
             case Box.type.speed:
                 var player = PlayerController.Instance;
@@ -169,6 +171,7 @@ public sealed partial class OnGameManager
                 player.speedUp = true;
                 effects?.EnableSpeedBuffFxWithDelay(BuffEffectDelay);
                 sound.PlaySpeedUpFx();
+                Instance.ShowNotifyInGame(UiTexts.BoxSpeed);
                 break;
             default:
                 Log.Warning($"OnGameManager: secret box reward {(int)itemType} is unknown; nothing granted");

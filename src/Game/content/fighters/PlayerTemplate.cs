@@ -22,6 +22,7 @@ public static class PlayerTemplate
     private const float BodyRadius = 0.4f;
     private const float BarAboveHead = 0.55f;
     private const float RewardShowTime = 1f;
+    private static readonly Color CoinGold = new(255, 204, 40);
 
     /// <summary>Builds the player at the spawn's place and facing, with the match camera following it.</summary>
     public static PlayerController Spawn(Transform spawn)
@@ -45,6 +46,8 @@ public static class PlayerTemplate
         fists.hitEffect = hitEffect;
         fists.Equip();
         manager.hpBar = HpBarTemplate.Build(root.Transform, height + BarAboveHead, HpBarTemplate.PlayerFill);
+        // The player's own numbers are never hidden under a crowd of bots' bars.
+        manager.hpBar.GetComponent<Canvas>()!.KeepClear = true;
         AddRewardLabel(manager, manager.hpBar.Transform);
         root.AddComponent<SelectionRing>().Radius = 0.8f;
         if (GameObject.FindObjectOfType<CameraController>() is { } follow)
@@ -117,8 +120,9 @@ public static class PlayerTemplate
     private static void AddRewardLabel(PlayerManager manager, Transform bar)
     {
         var holder = UiFactory.Node(bar, RewardName);
-        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, -56f), new Vector2(260f, 60f));
-        var label = UiFactory.Text(holder.Transform, RewardTextName, "", 44f, new Color(255, 226, 70), outline: true);
+        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, -78f), new Vector2(320f, 84f));
+        // As big on screen as a damage number, in the gold of the coins.
+        var label = UiFactory.Text(holder.Transform, RewardTextName, "", 70f, CoinGold, outline: true);
         label.Wrap = false;
         label.Rect.Stretch(0f);
         label.GameObject.SetActive(false);
