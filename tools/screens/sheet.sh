@@ -26,48 +26,64 @@ trap 'rm -rf "$work"' EXIT
 shots="${keep:-$work/shots}"
 mkdir -p "$shots"
 
-# One line per shot: file name, seconds to run, then the game's flags. The real flow runs on a
-# fresh data folder per shot; "@level3" stores level 3 as played before, so home is not skipped.
+# One line per shot: file name, seconds to run, runs before it on the same data folder (the win
+# popup's chest fills a quarter per run), then the game's flags. Each shot has a fresh data folder;
+# the start-up scene with --level 3 goes home, as a player past the first match would.
 cat >"$work/list" <<'LIST'
-01-loading     0    --scene Init
-02-home        4    --scene Init --level 3
-03-match-start 2    --scene Game --level 3
-04-match-fight 9    --scene Game --level 30 --autoplay
-05-match-late  20   --scene Game --level 8 --autoplay
-06-showcase    2    --scene showcase
-07-kart        3    --scene match-kart
-08-freeze      3    --scene match-freeze
-09-box         4    --scene match-box --ads duration=1
-10-revive      5    --scene match-revive
-11-win         3    --scene win-popup
-12-lose        3    --scene showcase-lose
-13-pause       2    --scene showcase-pause
-14-skins       3    --scene skins
-15-settings    2    --scene meta-settings
-16-currency    2    --scene meta-currency
-17-items       2    --scene meta-items
-18-rate        2    --scene meta-rate
-19-notice      2    --scene meta-notice
-20-login       2    --scene meta-login
-21-levelup     2    --scene meta-levelup
-22-upgrade     2    --scene meta-upgrade
-23-admin       2    --scene meta-admin
+01-loading      0    0  --scene Init
+02-home         4    0  --scene Init --level 3
+03-match-start  2    0  --scene Game --level 3
+04-match-fight  9    0  --scene Game --level 30 --autoplay
+05-match-late   12   0  --scene Game --level 8 --autoplay
+06-match-loop   30   0  --scene Game --level 12 --autoplay --seed 2
+07-showcase     2    0  --scene showcase
+08-kart         3    0  --scene match-kart
+09-freeze       3    0  --scene match-freeze
+10-box          7    0  --scene match-box --ads duration=1
+11-revive       5    0  --scene match-revive
+12-win          3    0  --scene win-popup
+13-chest        1.4  3  --scene win-popup
+14-lose         3    0  --scene showcase-lose
+15-pause        2    0  --scene showcase-pause
+16-skins        3    0  --scene skins
+17-new-skin     7.5  0  --scene skins
+18-settings     2    0  --scene meta-settings
+19-currency     2    0  --scene meta-currency
+20-items        2    0  --scene meta-items
+21-rate         2    0  --scene meta-rate
+22-notice       2    0  --scene meta-notice
+23-login        2    0  --scene meta-login
+24-levelup      2    0  --scene meta-levelup
+25-upgrade      2    0  --scene meta-upgrade
+26-admin        2    0  --scene meta-admin
 LIST
 
 cat >"$work/run" <<'RUN'
 #!/usr/bin/env bash
-# Runs inside the virtual display: every shot of the list at both window sizes.
+# Runs inside the virtual display: every shot of the list at both window sizes. A window that
+# could not reach the display is tried again.
 app="$1" list="$2" shots="$3" work="$4"
-while read -r name after flags; do
+shoot() {
+  local file="$1" after="$2" data="$3" size="$4"
+  shift 4
+  for _ in 1 2 3; do
+    timeout 90 "$app" --data-dir "$data" --window "$size" --screenshot "$file" --after "$after" "$@" >"$data/out.log" 2>&1 && return 0
+    grep -q 'open display' "$data/out.log" || break
+    sleep 1
+  done
+  echo "shot $file failed:" >&2
+  tail -n 5 "$data/out.log" >&2
+}
+while read -r name after before flags; do
   [[ -z "$name" ]] && continue
   for size in 540x960 1280x720; do
     data="$(mktemp -d -p "$work")"
+    for ((i = 0; i < before; i++)); do
+      # shellcheck disable=SC2086
+      shoot "$data/before.png" 2 "$data" "$size" $flags
+    done
     # shellcheck disable=SC2086
-    if ! timeout 90 "$app" --data-dir "$data" --window "$size" --screenshot "$shots/$name-$size.png" --after "$after" $flags \
-        >"$data/out.log" 2>&1; then
-      echo "shot $name $size failed:" >&2
-      tail -n 5 "$data/out.log" >&2
-    fi
+    shoot "$shots/$name-$size.png" "$after" "$data" "$size" $flags
     rm -rf "$data"
   done
 done <"$list"

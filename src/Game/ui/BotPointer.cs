@@ -15,8 +15,8 @@ public sealed class BotPointer : Behaviour
     // A bot's point this far inside the edge counts as seen.
     private const float SeenInside = 20f;
 
+    private CameraController? follow;
     private Camera? view;
-    private PlayerController? player;
 
     public OnGameManager? manager;
 
@@ -44,21 +44,19 @@ public sealed class BotPointer : Behaviour
     {
         place = default;
         angle = 0f;
-        if (view.IsMissing())
+        // The match camera knows the player it follows.
+        if (follow.IsMissing())
         {
-            view = GameObject.FindObjectOfType<Camera>();
+            follow = GameObject.FindObjectOfType<CameraController>();
+            view = follow?.GetComponent<Camera>();
         }
-        if (player.IsMissing())
-        {
-            player = GameObject.FindObjectOfType<PlayerController>();
-        }
-        if (view is null || player is null || !TryNearest(player.Transform.Position, out var nearest))
+        if (view is null || follow?.Player is not { } player || !TryNearest(player.Position, out var nearest))
         {
             return false;
         }
         var screen = UiSystem.Of(Runtime).ScreenSize;
-        var from = WorldProjection.Project(view, screen, player.Transform.Position, out _) ?? (screen / 2f);
-        var offset = nearest - player.Transform.Position;
+        var from = WorldProjection.Project(view, screen, player.Position, out _) ?? (screen / 2f);
+        var offset = nearest - player.Position;
         var to = WorldProjection.Project(view, screen, nearest, out _) ?? (from + new Vector2(offset.X, -offset.Z));
         var way = to - from;
         if (way.LengthSquared() < 1f)

@@ -64,7 +64,7 @@ public sealed class WindowHost : IDisposable
         ApplyFrameRate();
         drawer = assets.SceneDrawer(Runtime.Log);
         uiDrawer = assets.UiDrawer(Runtime.Log);
-        drawers = new DrawerChain(drawer, uiDrawer);
+        drawers = new DrawerChain(drawer, uiDrawer, drawer.OverUi);
         Runtime.Drawer = drawers;
         audio = RaylibAudioBackend.Open(Runtime);
         Runtime.InputSource = shortcuts;

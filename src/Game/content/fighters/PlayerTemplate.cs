@@ -20,7 +20,8 @@ public static class PlayerTemplate
     public const string RewardTrigger = "Action";
 
     private const float BodyRadius = 0.4f;
-    private const float BarAboveHead = 0.55f;
+    // High enough that, seen from the camera's slant, the bar clears the top of the head.
+    private const float BarAboveHead = 0.85f;
     private const float RewardShowTime = 1f;
     private static readonly Color CoinGold = new(255, 204, 40);
 

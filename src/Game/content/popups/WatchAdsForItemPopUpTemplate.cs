@@ -10,11 +10,12 @@ public static class WatchAdsForItemPopUpTemplate
     private static readonly Vector2 PictureSize = new(160f, 160f);
     private const float CardPitch = 300f;
 
-    private static readonly (string Name, SpriteKind Picture, Color Tint)[] Items =
+    // The same pictures and colours as the match's booster buttons.
+    private static readonly (string Name, SpriteKind Picture, Color Disc)[] Items =
     [
-        ("冰冻全场", SpriteKind.Star, new Color(90, 190, 250)),
-        ("卡丁车", SpriteKind.Arrow, new Color(255, 150, 40)),
-        ("金币", SpriteKind.Coin, Color.White),
+        ("冰冻全场", SpriteKind.Snowflake, new Color(72, 170, 250)),
+        ("卡丁车", SpriteKind.Kart, new Color(255, 176, 40)),
+        ("金币", SpriteKind.Coin, new Color(255, 236, 170)),
     ];
 
     public static GameObject Build()
@@ -30,15 +31,18 @@ public static class WatchAdsForItemPopUpTemplate
 
     private static Button Card(Transform window, int slot)
     {
-        var (name, picture, tint) = Items[slot];
+        var (name, picture, disc) = Items[slot];
         var card = UiFactory.Image(window, "Item" + (slot + 1), SpriteKind.RoundedRect, MetaPopupLook.Tray);
         card.Rect.Place(new Vector2(0.5f), new Vector2((slot - 1) * CardPitch, 60f), CardSize);
         card.RaycastTarget = false;
         var title = UiFactory.Text(card.Transform, "Name", name, 46f, PopupLook.Ink);
         title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
         title.RaycastTarget = false;
-        var image = UiFactory.Image(card.Transform, "Picture", picture, tint);
-        image.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), PictureSize);
+        var back = UiFactory.Image(card.Transform, "Disc", SpriteKind.Circle, disc);
+        back.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), PictureSize * 1.25f);
+        back.RaycastTarget = false;
+        var image = UiFactory.Image(back.Transform, "Picture", picture, Color.White);
+        image.Rect.Place(new Vector2(0.5f), Vector2.Zero, PictureSize);
         image.RaycastTarget = false;
         var button = UiFactory.Button(card.Transform, "Watch", "看视频", PopupLook.Go, 44f);
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 110f));
