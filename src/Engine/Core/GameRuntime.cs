@@ -93,16 +93,9 @@ public sealed class GameRuntime : IDisposable
     /// One frame: physics steps due → start → per-frame → routines and delayed calls → after-movement
     /// → drawing → deferred destruction and scene activation.
     /// </summary>
-    private bool firstFrameRun;
-
     public void RunFrame(float deltaTime)
     {
         MakeCurrent();
-        if (!firstFrameRun)
-        {
-            firstFrameRun = true;
-            Scenes.ActivateStartScene();
-        }
         Time.BeginFrame(deltaTime);
         Input.BeginFrame();
         InputSource?.Poll(Input);

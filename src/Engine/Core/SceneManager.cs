@@ -21,6 +21,9 @@ public sealed class SceneManager
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>False until the first scene has been built: before that there is nothing to show.</summary>
+    public bool HasActivated { get; private set; }
+
     /// <summary>Objects kept across scene loads live here.</summary>
     public Scene KeptScene { get; }
 
@@ -82,20 +85,6 @@ public sealed class SceneManager
 
     internal GameObject? Find(string name) => FindIn(ActiveScene, name) ?? FindIn(KeptScene, name);
 
-    /// <summary>
-    /// At the start of the run's first frame: a scene asked for before it is built now, so the
-    /// very first frame on screen already shows that scene instead of an empty view.
-    /// </summary>
-    internal void ActivateStartScene()
-    {
-        if (pending.Count > 0 && pending[0].Progress >= SceneLoadOperation.HeldProgress && pending[0].AllowSceneActivation)
-        {
-            var operation = pending[0];
-            pending.RemoveAt(0);
-            Activate(operation);
-        }
-    }
-
     /// <summary>End of frame: advance background loads and activate the first one that may.</summary>
     internal void EndOfFrame()
     {
@@ -122,6 +111,7 @@ public sealed class SceneManager
         old.IsLoaded = false;
         var scene = new Scene(operation.SceneName);
         ActiveScene = scene;
+        HasActivated = true;
         runtime.Log.Info($"scene {scene.Name} loading");
         using (runtime.Construction.Begin())
         {

@@ -47,25 +47,6 @@ public sealed class SceneTests
         Assert.Contains("Fighter.Start", world.Journal.Take());
     }
 
-    // The first frame on screen shows the start scene; later loads still wait for the end of their frame.
-    [Fact]
-    public void A_scene_loaded_before_the_first_frame_runs_in_it_and_later_loads_replace_at_the_frame_end()
-    {
-        using var world = new TestWorld();
-        world.Runtime.Scenes.Register("Start", _ => world.Spawn("Cover"));
-        world.Runtime.Scenes.Register("Home", _ => world.Spawn("Yard"));
-        world.Runtime.Scenes.Load("Start");
-
-        world.Frames(1);
-
-        Assert.Equal(["Cover.Awake", "Cover.OnEnable", "Cover.Start", "Cover.Update", "Cover.LateUpdate"], world.Journal.Take());
-
-        world.Runtime.Scenes.Load("Home");
-        world.Frames(1);
-
-        Assert.Equal(["Cover.Update", "Cover.LateUpdate", "Cover.OnDisable", "Cover.OnDestroy", "Yard.Awake", "Yard.OnEnable"], world.Journal.Take().Where(e => !e.EndsWith(".FixedUpdate", StringComparison.Ordinal)));
-    }
-
     [Fact]
     public void Reloading_the_active_scene_builds_it_anew()
     {

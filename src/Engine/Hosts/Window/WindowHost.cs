@@ -79,6 +79,11 @@ public sealed class WindowHost : IDisposable
         while (!finished && !Raylib.WindowShouldClose() && !Runtime.App.QuitRequested && TryBeginFrame(out var frameTime))
         {
             ApplyFrameRate();
+            if (!Runtime.Scenes.HasActivated)
+            {
+                RunUnshown(frameTime);
+                continue;
+            }
             Raylib.BeginDrawing();
             Runtime.RunFrame(frameTime);
             if (shortcuts.ScreenshotRequested)
@@ -93,6 +98,24 @@ public sealed class WindowHost : IDisposable
                 Raylib.ToggleBorderlessWindowed();
                 ReadRefreshRate();
             }
+        }
+    }
+
+    /// <summary>
+    /// A frame before the first scene is built has nothing to show: it runs, but nothing is drawn
+    /// or put on the screen, so the first frame the player sees is that scene's (the loading cover).
+    /// </summary>
+    private void RunUnshown(float frameTime)
+    {
+        var shown = Runtime.Drawer;
+        Runtime.Drawer = null;
+        try
+        {
+            Runtime.RunFrame(frameTime);
+        }
+        finally
+        {
+            Runtime.Drawer = shown;
         }
     }
 
