@@ -123,9 +123,10 @@ public static class PlayerTemplate
     private static void AddRewardLabel(PlayerManager manager, Transform bar)
     {
         var holder = UiFactory.Node(bar, RewardName);
-        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, -78f), new Vector2(320f, 84f));
-        // As big on screen as a damage number, in the gold of the coins.
-        var label = UiFactory.Text(holder.Transform, RewardTextName, "", 70f, CoinGold, outline: true);
+        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, -58f), new Vector2(300f, 58f));
+        // As big on screen as a damage number (from the match camera at 540×960 the bar shows
+        // about a hundred pixels a unit), in the gold of the coins.
+        var label = UiFactory.Text(holder.Transform, RewardTextName, "", 44f, CoinGold, outline: true);
         label.Wrap = false;
         label.Rect.Stretch(0f);
         label.GameObject.SetActive(false);
