@@ -41,8 +41,8 @@ cat >"$work/list" <<'LIST'
 09-freeze       3    0  --scene match-freeze
 10-box          7    0  --scene match-box --ads duration=1
 11-revive       5    0  --scene match-revive
-12-win          3    0  --scene win-popup
-13-chest        1.4  3  --scene win-popup
+12-win          4    0  --scene win-popup
+13-chest        1.8  3  --scene win-popup
 14-lose         3    0  --scene showcase-lose
 15-pause        2    0  --scene showcase-pause
 16-skins        3    0  --scene skins
@@ -80,7 +80,7 @@ while read -r name after before flags; do
     data="$(mktemp -d -p "$work")"
     for ((i = 0; i < before; i++)); do
       # shellcheck disable=SC2086
-      shoot "$data/before.png" 2 "$data" "$size" $flags
+      shoot "$data/before.png" 4 "$data" "$size" $flags
     done
     # shellcheck disable=SC2086
     shoot "$shots/$name-$size.png" "$after" "$data" "$size" $flags
