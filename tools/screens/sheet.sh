@@ -90,7 +90,7 @@ done <"$list"
 RUN
 chmod +x "$work/run"
 
-xvfb-run -n "$display" -s "-screen 0 1400x1024x24" "$work/run" "$app" "$work/list" "$shots" "$work"
+xvfb-run -n "$display" -s "-screen 0 1400x1024x24 -noreset" "$work/run" "$app" "$work/list" "$shots" "$work"
 
 # Portrait shots in one block, landscape in another, each labelled with its name.
 mkdir -p "$(dirname "$out")"

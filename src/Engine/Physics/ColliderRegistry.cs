@@ -154,7 +154,7 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         collider.Shape!.IsTrigger == collider.IsTrigger &&
         collider.BuiltGeometry == geometry;
 
-    private static void Refresh(Collider collider, Rigidbody? owner)
+    private void Refresh(Collider collider, Rigidbody? owner)
     {
         var shape = collider.Shape!;
         shape.Layer = collider.GameObject.Layer;
@@ -163,6 +163,7 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         {
             collider.Body!.Position = collider.Transform.Position;
             collider.Body.Rotation = collider.Transform.Rotation;
+            space.WakeAround(shape);
         }
         var (position, rotation) = LocalPose(collider, owner?.Transform ?? collider.Transform);
         if (Vector3.DistanceSquared(position, collider.BuiltPosition) > PoseTolerance * PoseTolerance ||

@@ -25,7 +25,8 @@ public static class LoadingArt
         Part(root, "Hill", SpriteKind.Circle, Hill, new Vector2(0.85f, 1f), new Vector2(0f, 140f), new Vector2(1500f, 700f));
     }
 
-    public static void AddTitle(Transform root, string title)
+    /// <summary>The title on its ribbon; returns the title's text.</summary>
+    public static Text AddTitle(Transform root, string title)
     {
         var ribbon = Part(root, "TitleRibbon", SpriteKind.Ribbon, RibbonRed, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(880f, 270f));
         ribbon.PreserveAspect = false;
@@ -36,6 +37,7 @@ public static class LoadingArt
         text.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(800f, 170f));
         Part(root, "StarLeft", SpriteKind.Star, Color.White, new Vector2(0.5f, 0.2f), new Vector2(-410f, -80f), new Vector2(150f, 150f));
         Part(root, "StarRight", SpriteKind.Star, Color.White, new Vector2(0.5f, 0.2f), new Vector2(410f, -80f), new Vector2(150f, 150f));
+        return text;
     }
 
     public static void AddArena(Transform root)

@@ -26,7 +26,7 @@ public static class LoadingCover
         UiFactory.Image(root, "Backdrop", SpriteKind.Solid, Sky).Rect.Stretch();
         LoadingArt.AddHills(root);
         LoadingArt.AddArena(root);
-        LoadingArt.AddTitle(root, "乱斗竞技场");
+        LoadingArt.AddTitle(root, UiTexts.Get("common.gameTitle")).GameObject.AddComponent<TableText>().key = "common.gameTitle";
         var track = UiFactory.Image(root, "ProgressTrack", SpriteKind.RoundedRect, Track);
         track.Rect.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
         var bar = UiFactory.Image(track.Transform, "ProgressBar", SpriteKind.RoundedRect, Fill);
@@ -34,10 +34,11 @@ public static class LoadingCover
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         bar.RaycastTarget = false;
-        var line = UiFactory.Text(root, "Loading", "加载中…", 52f, Color.White, outline: true);
+        var line = UiFactory.Text(root, "Loading", UiTexts.Get("common.loading"), 52f, Color.White, outline: true);
         line.OutlineColor = Ink;
         line.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(600f, 80f));
-        var tip = UiFactory.Text(root, "Tip", UiTexts.LoadingTips[0], 50f, Color.White, outline: true);
+        line.GameObject.AddComponent<TableText>().key = "common.loading";
+        var tip = UiFactory.Text(root, "Tip", UiTexts.Get(LoadingTip.Keys[0]), 50f, Color.White, outline: true);
         tip.OutlineColor = Ink;
         tip.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 200f), new Vector2(1000f, 80f));
         tip.GameObject.AddComponent<LoadingTip>().line = tip;

@@ -11,7 +11,7 @@ using TekoSDK.Singleton;
 public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatchOutcome
 {
     private const int LastLevelWithoutObstacles = 4;
-    private const string LevelTextPrefix = "关卡 ";
+    private static string LevelTextPrefix => UiTexts.Get("common.levelPrefix");
     private const string GameOverLine = "GAME OVERRRRRR!!!!";
     private const string GameCompleteLine = "GAME COMPLETE!!!!!!!!!!";
 
@@ -32,6 +32,9 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
     public readonly List<Behaviour> Bots = [];
 
     public int CurrencyOnGame;
+
+    /// <summary>What has landed in this match so far.</summary>
+    public FightCounts Fight { get; } = new();
 
     public MapInGame[] Maps = [];
 

@@ -16,10 +16,11 @@ public static class TopBarLayout
     public const string PauseGroupName = "PauseGroup";
     public const int FlyingCoinCount = 5;
 
-    private const string SoundCaption = "音效";
-    private const string MusicCaption = "音乐";
-    private const string VibrateCaption = "振动";
-    private const string HomeCaption = "主页";
+    private static string SoundCaption => UiTexts.Get("settings.sound");
+    private static string MusicCaption => UiTexts.Get("settings.music");
+    // The switches are narrow: the short word.
+    private static string VibrateCaption => UiTexts.Get("settings.vibrationShort");
+    private static string HomeCaption => UiTexts.Get("common.home");
 
     private static readonly Color Shade = new(24, 20, 52, 170);
     private static readonly Color Gold = new(255, 196, 36);
@@ -56,6 +57,7 @@ public static class TopBarLayout
             AddPause(root, bar);
         }
         AddFlyingCoins(root, bar);
+        AddSaveNotice(root);
         bar.ActiveButtons(!inMatch, inMatch);
         holder.SetActive(true);
         return bar;
@@ -64,7 +66,7 @@ public static class TopBarLayout
     private static void SetLooks(TopUI bar)
     {
         bar.sprPause = new IconLook(Gold, "II");
-        bar.sprContinue = new IconLook(PopupLook.Go, "继续");
+        bar.sprContinue = new IconLook(PopupLook.Go, UiTexts.Get("pause.continueShort"));
         bar.sprSoundOn = new IconLook(Orange, SoundCaption);
         bar.sprSoundOff = new IconLook(Off, SoundCaption);
         bar.sprMusicOn = new IconLook(Sky, MusicCaption);
@@ -107,10 +109,13 @@ public static class TopBarLayout
         bar.maskSetting = mask.GameObject;
         bar.btnSetting = CornerButton(mask.Transform, SettingButtonName, Sky, "");
         AddGear(bar.btnSetting.Transform);
-        var group = Group(mask.Transform, SettingGroupName, 3);
+        var group = Group(mask.Transform, SettingGroupName, 4);
         bar.btnSound = Switch(group.Transform, "Sound", 0);
         bar.btnMusic = Switch(group.Transform, "Music", 1);
         bar.btnShake = Switch(group.Transform, "Vibrate", 2);
+        bar.btnLanguage = Switch(group.Transform, "Language", 3);
+        // The switch names the language it turns to.
+        new IconLook(Gold, UiTexts.Get("settings.otherLanguage")).ApplyTo(bar.btnLanguage);
         bar.btnSetting.Clicked += group.Toggle;
     }
 
@@ -126,6 +131,23 @@ public static class TopBarLayout
         bar.btnHome = Switch(group.Transform, "Home", 3);
         new IconLook(PopupLook.Stop, HomeCaption).ApplyTo(bar.btnHome);
         bar.btnPause.Clicked += group.Toggle;
+    }
+
+    /// <summary>A strip along the top edge, above the bar's buttons; it takes no touches.</summary>
+    private static void AddSaveNotice(Transform root)
+    {
+        var node = UiFactory.Node(root, "SaveNotice");
+        node.Stretch();
+        var view = node.GameObject.AddComponent<SaveNoticeView>();
+        var strip = UiFactory.Image(node.Transform, "Strip", SpriteKind.RoundedRect, new Color(150, 30, 40, 220));
+        strip.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(1000f, 46f));
+        strip.RaycastTarget = false;
+        var label = UiFactory.Text(strip.Transform, "Text", "", 32f, Color.White);
+        label.Rect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(980f, 44f));
+        label.RaycastTarget = false;
+        strip.GameObject.SetActive(false);
+        view.panel = strip.GameObject;
+        view.label = label;
     }
 
     private static void AddFlyingCoins(Transform root, TopUI bar)

@@ -10,7 +10,7 @@ using TekoSDK.Utility;
 public sealed class HomePanel : Teko_PersistentSingleton<HomePanel>
 {
     public const string SceneName = "Home";
-    public const string StagePrefix = "关卡 ";
+    public static string StagePrefix => UiTexts.Get("common.levelPrefix");
     private const float MusicFadeIn = 0.1f;
 
     public readonly Dictionary<string, object?> eventParams = [];
@@ -42,6 +42,8 @@ public sealed class HomePanel : Teko_PersistentSingleton<HomePanel>
 
     protected override void Start()
     {
+        // Every arrival home is a moment worth a backup: the match before it is paid and stored.
+        Engine.Storage.Prefs.Store.Backup();
         AnalyticHelper.Instance.Scene = SceneName;
         var bar = TopUI.Instance;
         bar.ActiveButtons(true, false);
