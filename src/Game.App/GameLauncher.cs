@@ -210,11 +210,14 @@ public static class GameLauncher
         }
         if (options.Autoplay && options.Frames is null)
         {
-            return options.Matches is int matches ? PlaySession(runtime, host, errors, options.Seed, matches) : PlayOneMatch(runtime, host, errors, options.Seed);
+            var scripted = StartScriptedPlayer(host.Input, errors, options);
+            var code = options.Matches is int matches ? PlaySession(runtime, host, scripted, matches) : PlayOneMatch(runtime, host, scripted);
+            WriteCoverage(scripted, options);
+            return code;
         }
         if (options.Autoplay)
         {
-            StartScriptedPlayer(host.Input, errors, options.Seed, options.Matches);
+            StartScriptedPlayer(host.Input, errors, options);
         }
         if (options.Frames is int frames)
         {
@@ -232,10 +235,10 @@ public static class GameLauncher
     }
 
     /// <summary>Headless autoplay: one match at the stored level, then its summary line on standard output.</summary>
-    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, ulong seed)
+    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ScriptedPlayer player)
     {
         MatchSummary? summary = null;
-        StartScriptedPlayer(host.Input, errors, seed).MatchEnded += s => summary ??= s;
+        player.MatchEnded += s => summary ??= s;
         while (summary is null && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < MatchTimeLimitSeconds)
         {
             host.RunFrames(1);
@@ -250,10 +253,10 @@ public static class GameLauncher
     }
 
     /// <summary>Headless autoplay: matches in a row through the real popups and home, then the session's summary line.</summary>
-    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, ulong seed, int matches)
+    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ScriptedPlayer player, int matches)
     {
         SessionSummary? summary = null;
-        var player = StartScriptedPlayer(host.Input, errors, seed, matches);
+        player.MatchesWanted = matches;
         player.SessionEnded += s => summary ??= s;
         // Each match gets its own time: one that runs too long stops the session, wherever it stands.
         var played = 0;
@@ -276,21 +279,40 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
-    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, ulong seed, int? matches = null)
+    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, LaunchOptions options)
     {
         var player = new GameObject(nameof(ScriptedPlayer)).AddComponent<ScriptedPlayer>();
-        player.Use(input, errors, seed);
-        player.MatchesWanted = matches ?? 0;
+        player.Use(input, errors, options.Seed);
+        player.MatchesWanted = options.Matches ?? 0;
+        player.Persona = options.Persona;
         return player;
+    }
+
+    /// <summary>The buttons met and pressed, per screen, for <c>--coverage</c>; a file that cannot be written is reported, the run's result stands.</summary>
+    private static void WriteCoverage(ScriptedPlayer player, LaunchOptions options)
+    {
+        if (options.CoveragePath is not { } path)
+        {
+            return;
+        }
+        try
+        {
+            File.WriteAllText(path, player.Coverage.Report());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Game.App: the coverage could not be written to {path}: {e.Message}");
+        }
     }
 
     private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, RunTimings? timings)
     {
         IInputSource? input = null;
+        ScriptedPlayer? player = null;
         if (options.Autoplay)
         {
             var scripted = new ScriptedInput();
-            StartScriptedPlayer(scripted, errors, options.Seed, options.Matches);
+            player = StartScriptedPlayer(scripted, errors, options);
             input = scripted;
         }
         if (tape is not null)
@@ -318,6 +340,10 @@ public static class GameLauncher
         try
         {
             window.Run();
+            if (player is not null)
+            {
+                WriteCoverage(player, options);
+            }
             return ExitCodes.Ok;
         }
         catch (WindowUnavailableException e)

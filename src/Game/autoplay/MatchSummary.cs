@@ -1,7 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 /// <summary>What one scripted match came to; printed as one JSON line when the match ends.</summary>
 public sealed record MatchSummary(string Result, int Level, double Seconds, int Knockouts, int Coins, int Errors)
 {
+    /// <summary>Who played it; first on the line.</summary>
+    [JsonPropertyOrder(-1)]
+    public string Persona { get; init; } = "default";
+
     public string ToJson() => JsonSerializer.Serialize(this with { Seconds = Math.Round(Seconds, 2) }, SummaryJson.Options);
 }

@@ -10,6 +10,8 @@ public sealed class MatchTally
 
     public ErrorCounter? Errors { get; set; }
 
+    public Persona Persona { get; set; }
+
     public void Reset()
     {
         started = false;
@@ -47,6 +49,7 @@ public sealed class MatchTally
             now - startedAt,
             Math.Max(0, botsAtStart - match.Bots.Count),
             match.CurrencyOnGame - coinsAtStart,
-            Errors?.Count ?? 0);
+            Errors?.Count ?? 0)
+        { Persona = Persona.Name() };
     }
 }

@@ -38,6 +38,20 @@ public sealed class ScriptedPlayer : Behaviour
 
     public int MatchesPlayed => watcher.MatchesPlayed;
 
+    public ButtonCoverage Coverage => watcher.Coverage;
+
+    /// <summary>How this player plays; the summary lines name it.</summary>
+    public Persona Persona
+    {
+        get => watcher.Persona;
+        set
+        {
+            watcher.Persona = value;
+            endScreens.Persona = value;
+            home.Persona = value;
+        }
+    }
+
     /// <summary>0: play on without end.</summary>
     public int MatchesWanted
     {
@@ -172,10 +186,7 @@ public sealed class ScriptedPlayer : Behaviour
         }
         if (current.IsPlaying)
         {
-            if (!MaybePause())
-            {
-                fighter.Fight(current, player, Runtime);
-            }
+            Play(current);
         }
         else if (current.IsPausing)
         {
@@ -183,12 +194,42 @@ public sealed class ScriptedPlayer : Behaviour
         }
         else if (current.IsPreparing)
         {
-            fighter.WalkAtNearestBot(current, player, Runtime);
+            Prepare(current);
         }
         else if (current.IsGameComplete || current.IsGameOver)
         {
             AnswerEndScreens();
         }
+    }
+
+    private void Play(OnGameManager current)
+    {
+        switch (Persona)
+        {
+            case Persona.Idle:
+                fighter.Release();
+                break;
+            case Persona.Circler:
+                fighter.Circle(current, player, Runtime);
+                break;
+            default:
+                if (!MaybePause())
+                {
+                    fighter.Fight(current, player, Runtime);
+                }
+                break;
+        }
+    }
+
+    /// <summary>The first push starts the match; an idle player lets go once the game has taken it.</summary>
+    private void Prepare(OnGameManager current)
+    {
+        if (Persona == Persona.Idle && GamePanel.Instance.startedGame)
+        {
+            fighter.Release();
+            return;
+        }
+        fighter.WalkAtNearestBot(current, player, Runtime, orAhead: true);
     }
 
     private bool MaybePause()

@@ -136,6 +136,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     {
         if (request.Reward())
         {
+            DataManager.Instance.userData.Ledger.VideoRewarded();
             isShowRewardAd = true;
         }
     }

@@ -1,10 +1,18 @@
 /// <summary>The player's progress, read and written through to the store.</summary>
 public sealed class UserData
 {
+    /// <summary>What changed the coins, for the scripted runs' tally.</summary>
+    public CoinLedger Ledger { get; } = new();
+
     public int Currency
     {
         get => StoredValues.GetInt(USER_DATA.Currency, 100);
-        set => StoredValues.SetInt(USER_DATA.Currency, value);
+        set
+        {
+            var before = Currency;
+            StoredValues.SetInt(USER_DATA.Currency, value);
+            Ledger.Note(before, value);
+        }
     }
 
     /// <summary>Adds to (or, negative, spends from) the saved coins and gives the new balance.</summary>

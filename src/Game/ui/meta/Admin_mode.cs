@@ -100,7 +100,7 @@ public sealed class Admin_mode : Behaviour
         {
             return;
         }
-        User.Currency = coins;
+        User.Ledger.AsCheat(() => User.Currency = coins);
         TopUI.Instance.SetCurrencyInHome();
         OnCloseBtnClick();
     }
