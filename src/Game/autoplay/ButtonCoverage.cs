@@ -4,8 +4,8 @@ using Engine.UI;
 
 /// <summary>
 /// Which buttons a session met and how often each was pressed, per screen. The buttons come from
-/// the screens themselves: every few frames the live buttons are looked up, and one that is shown
-/// and can take a tap counts as met. A press is any click it fires, whoever tapped it. A skin
+/// the screens themselves: every few frames the live buttons are looked up, and one a person could
+/// tap then counts as met. A press is any click it fires, whoever tapped it. A skin
 /// card's buttons count once for each kind of card (owned, coin, video).
 /// </summary>
 public sealed class ButtonCoverage
@@ -54,12 +54,15 @@ public sealed class ButtonCoverage
         return left;
     }
 
+    /// <summary>Whether a button met on <paramref name="screen"/> was never pressed.</summary>
+    public bool HasUnpressed(string screen) => screens.TryGetValue(screen, out var buttons) && buttons.ContainsValue(0);
+
     /// <summary>True when <paramref name="button"/> was pressed at least once as it is now.</summary>
     public bool WasPressed(Button button) => KeyOf(button) is var (screen, name) && screens.TryGetValue(screen, out var buttons)
         && buttons.GetValueOrDefault(name) > 0;
 
     /// <summary>Call once a frame.</summary>
-    public void Look()
+    public void Look(GameRuntime runtime)
     {
         if (frame++ % LookEveryFrames != 0)
         {
@@ -68,7 +71,7 @@ public sealed class ButtonCoverage
         GameObject.FindObjectsOfType(live);
         foreach (var button in live)
         {
-            if (button.IsInteractable)
+            if (TapReach.CanTap(button, runtime))
             {
                 Meet(button);
             }

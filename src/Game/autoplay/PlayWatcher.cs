@@ -61,7 +61,7 @@ public sealed class PlayWatcher
             censusDue = false;
             census.Take(runtime, session.Matches, SessionOver);
         }
-        coverage.Look();
+        coverage.Look(runtime);
         var scene = runtime.Scenes.ActiveScene.Name;
         if (scene == SCENE_NAME.Game)
         {

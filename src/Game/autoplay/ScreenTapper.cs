@@ -11,7 +11,7 @@ public sealed class ScreenTapper
     private const float ReactionMin = 0.4f;
     private const float ReactionMax = 1.1f;
 
-    private Button? waitingFor;
+    private Selectable? waitingFor;
     private double tapAt;
 
     public ScriptedInput Input { get; set; } = new();
@@ -34,7 +34,7 @@ public sealed class ScreenTapper
     }
 
     /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
-    public bool TryTap(Button? button, GameRuntime runtime)
+    public bool TryTap(Selectable? button, GameRuntime runtime)
     {
         if (button is not { IsInteractable: true })
         {

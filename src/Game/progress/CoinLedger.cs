@@ -1,11 +1,18 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Every change of the saved coins since the run started, sorted by kind: what was earned, what
 /// was paid and what the admin panel set. Balance before plus earned plus cheated minus spent is
-/// the balance now, whatever changed it.
+/// the balance now, whatever changed it. One per run, whichever scene's data holder writes.
 /// </summary>
 public sealed class CoinLedger
 {
+    private static readonly ConditionalWeakTable<GameRuntime, CoinLedger> Ledgers = [];
+
     private bool cheating;
+
+    /// <summary>The ledger of the running game.</summary>
+    public static CoinLedger Current => Ledgers.GetOrCreateValue(GameRuntime.Require());
 
     public long Earned { get; private set; }
 

@@ -2,7 +2,7 @@
 public sealed class UserData
 {
     /// <summary>What changed the coins, for the scripted runs' tally.</summary>
-    public CoinLedger Ledger { get; } = new();
+    public CoinLedger Ledger => CoinLedger.Current;
 
     public int Currency
     {

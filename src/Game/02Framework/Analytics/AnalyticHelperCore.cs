@@ -100,9 +100,16 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
         }
     }
 
-    /// <summary>A player who has not won a match yet goes straight into one.</summary>
+    /// <summary>
+    /// A player who has not won a match yet goes straight into one. A run started in another scene
+    /// stays where it is: leaving it would drop what it is doing, a win popup's payout among them.
+    /// </summary>
     private static void GotoFirstScene()
     {
+        if (GameRuntime.Current?.Scenes.ActiveScene.Name is { } scene && scene != SCENE_NAME.Init)
+        {
+            return;
+        }
         if (DataManager.Instance.userData.CurrentLevel >= 2)
         {
             LoadingPanel.Instance.GotoScene(SCENE_NAME.Home, null);

@@ -100,7 +100,13 @@ public sealed class Admin_mode : Behaviour
         {
             return;
         }
+        var change = coins - User.Currency;
         User.Ledger.AsCheat(() => User.Currency = coins);
+        // A match stores its running coins at its end: they move with the set balance, or the payout would undo it.
+        if (GameObject.FindObjectOfType<OnGameManager>() is { } match)
+        {
+            match.CurrencyOnGame = CoinBalance.Add(match.CurrencyOnGame, change, "match coins");
+        }
         TopUI.Instance.SetCurrencyInHome();
         OnCloseBtnClick();
     }
