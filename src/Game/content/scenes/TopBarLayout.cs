@@ -18,7 +18,7 @@ public static class TopBarLayout
 
     private const string SoundCaption = "音效";
     private const string MusicCaption = "音乐";
-    private const string VibrateCaption = "震动";
+    private const string VibrateCaption = "振动";
     private const string HomeCaption = "主页";
 
     private static readonly Color Shade = new(24, 20, 52, 170);
@@ -157,7 +157,7 @@ public static class TopBarLayout
     }
 
     /// <summary>A cog from plain circles: a ring of teeth around a disc with a hole in the button's colour.</summary>
-    internal static void AddGear(Transform button)
+    private static void AddGear(Transform button)
     {
         var centre = new Vector2(0f, -6f);
         for (var i = 0; i < 8; i++)

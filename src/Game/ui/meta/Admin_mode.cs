@@ -100,12 +100,11 @@ public sealed class Admin_mode : Behaviour
         {
             return;
         }
-        var change = coins - User.Currency;
         User.Ledger.AsCheat(() => User.Currency = coins);
-        // A match stores its running coins at its end: they move with the set balance, or the payout would undo it.
+        // A won match stores its own balance, which would undo the cheat.
         if (GameObject.FindObjectOfType<OnGameManager>() is { } match)
         {
-            match.CurrencyOnGame = CoinBalance.Add(match.CurrencyOnGame, change, "match coins");
+            match.CurrencyOnGame = coins;
         }
         TopUI.Instance.SetCurrencyInHome();
         OnCloseBtnClick();

@@ -403,7 +403,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
         img_rewardShadow?.FillAmount = 0f;
         chestLight?.GameObject.SetActive(false);
         tapToContinue?.GameObject.SetActive(false);
-        txt_ChestReward?.SetNumber(chestCoins, Plus);
+        txt_ChestReward?.SetNumber(chestCoins);
         ChestPanel?.GameObject.SetActive(true);
         StartRoutine(RevealChestPanel());
     }
