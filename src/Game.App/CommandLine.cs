@@ -22,6 +22,8 @@ public static class CommandLine
           --persona NAME         with --autoplay: how the scripted player plays (default, idle, circler, video,
                                  frugal, explorer, kart)
           --coverage FILE        with --autoplay: write every button met, per screen, with its presses to FILE
+          --input FILE           play a script of timed input (pointer, named buttons, keys, waits); headless, print
+                                 where it left the game
           --level N              play level N of the level list next (stored as the current level)
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
@@ -87,6 +89,14 @@ public static class CommandLine
                         return Fail("--coverage needs a file name");
                     }
                     options = options with { CoveragePath = coverage };
+                    break;
+                case "--input":
+                    var script = Next();
+                    if (string.IsNullOrWhiteSpace(script))
+                    {
+                        return Fail("--input needs a script file");
+                    }
+                    options = options with { InputPath = script };
                     break;
                 case "--data-dir":
                     var dir = Next();
@@ -237,6 +247,10 @@ public static class CommandLine
         if (options.Matches is not null && !options.Autoplay)
         {
             return Fail("--matches goes with --autoplay");
+        }
+        if (options.InputPath is not null && (options.Autoplay || options.ReplayPath is not null))
+        {
+            return Fail("--input plays instead of the scripted player or a replay: leave out --autoplay and --replay");
         }
         if ((options.Persona != Persona.Default || options.CoveragePath is not null) && !options.Autoplay)
         {

@@ -55,6 +55,10 @@ public static class GameLauncher
             return ExitCodes.Ok;
         }
 
+        if (ReadScript(options) is not { } script)
+        {
+            return ExitCodes.BadArguments;
+        }
         using var runtime = new GameRuntime(options.Seed);
         var work = StartupWork.Begin(runtime.App.InstallPath, options.Scene ?? GameBootstrap.FirstScene);
         tape?.StartClock(runtime);
@@ -105,7 +109,7 @@ public static class GameLauncher
                 // The scripted player watches an ad to its end but never presses its close button.
                 platform.Ads.ClosesByItself |= options.Autoplay && tape is null;
             }
-            var code = options.Headless ? RunHeadless(runtime, options, errors, tape) : RunWindow(runtime, options, errors, tape, timings);
+            var code = options.Headless ? RunHeadless(runtime, options, errors, tape, script) : RunWindow(runtime, options, errors, tape, timings, script);
             if (timings is not null)
             {
                 Console.Error.WriteLine(timings.Line());
@@ -195,7 +199,7 @@ public static class GameLauncher
         };
     }
 
-    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape)
+    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, IReadOnlyList<InputStep> script)
     {
         var host = new HeadlessHost(runtime: runtime);
         if (tape is not null)
@@ -207,6 +211,14 @@ public static class GameLauncher
             tape.Watch(errors);
             host.Play(timeline);
             return ExitCodes.Ok;
+        }
+        if (script.Count > 0 && options.Frames is null)
+        {
+            return PlayScript(runtime, host, StartScript(host.Input, script));
+        }
+        if (script.Count > 0)
+        {
+            StartScript(host.Input, script);
         }
         if (options.Autoplay && options.Frames is null)
         {
@@ -231,6 +243,47 @@ public static class GameLauncher
             }
         }
         runtime.Log.Info($"headless run ended after {runtime.Time.FrameCount} frames");
+        return ExitCodes.Ok;
+    }
+
+    /// <summary>The steps of <c>--input</c> (none without it); null, after one line on standard error, for a script that cannot be read.</summary>
+    private static List<InputStep>? ReadScript(LaunchOptions options)
+    {
+        if (options.InputPath is not { } path)
+        {
+            return [];
+        }
+        try
+        {
+            return InputScript.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"Game.App: the input script {path} cannot be played: {e.Message}");
+            return null;
+        }
+    }
+
+    private static InputScriptPlayer StartScript(ScriptedInput input, IReadOnlyList<InputStep> script)
+    {
+        var player = new GameObject(nameof(InputScriptPlayer)).AddComponent<InputScriptPlayer>();
+        player.Play(script, input);
+        return player;
+    }
+
+    /// <summary>Headless input script: played to its end, then where it left the game on standard output.</summary>
+    private static int PlayScript(GameRuntime runtime, HeadlessHost host, InputScriptPlayer player)
+    {
+        while (!player.Finished && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < MatchTimeLimitSeconds)
+        {
+            host.RunFrames(1);
+        }
+        if (!player.Finished && !runtime.App.QuitRequested)
+        {
+            Console.Error.WriteLine($"Game.App: the input script did not end within {MatchTimeLimitSeconds / 60} minutes of game time ({player.Describe()})");
+            return ExitCodes.StartFailed;
+        }
+        Console.WriteLine(InputScriptEnd.Of(runtime).ToJson());
         return ExitCodes.Ok;
     }
 
@@ -305,9 +358,15 @@ public static class GameLauncher
         }
     }
 
-    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, RunTimings? timings)
+    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, RunTimings? timings, IReadOnlyList<InputStep> script)
     {
         IInputSource? input = null;
+        if (script.Count > 0)
+        {
+            var scripted = new ScriptedInput();
+            StartScript(scripted, script);
+            input = scripted;
+        }
         ScriptedPlayer? player = null;
         if (options.Autoplay)
         {

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Autoplay"/>: write the buttons met and pressed, per screen, to this file at the end.</summary>
     public string? CoveragePath { get; init; }
 
+    /// <summary>Play this script of timed input instead of reading the devices.</summary>
+    public string? InputPath { get; init; }
+
     public ulong Seed { get; init; } = 1;
 
     /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>

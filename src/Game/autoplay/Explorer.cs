@@ -16,6 +16,7 @@ public sealed class Explorer
 
     // A button that never shows must not make every match a pause.
     private const int MostTopBarRounds = 3;
+    private const double SwitchesSlideSeconds = 1.5;
 
     private static readonly string[] WaysOn = ["Close", "Later", "NoThanks", "PlayButton", "Home", "Retry", "BackHome", "ChangeLV"];
 
@@ -26,6 +27,7 @@ public sealed class Explorer
     private PauseStep pause;
     private bool pauseMenuDone;
     private int rounds;
+    private double switchesOutAt;
 
     private enum AdminStep
     {
@@ -47,6 +49,15 @@ public sealed class Explorer
         TopBarContinue,
         Menu,
         Done,
+    }
+
+    /// <summary>A new match: a pause round cut short by leaving the last one starts again from II.</summary>
+    public void NewMatch()
+    {
+        if (pause != PauseStep.Done)
+        {
+            pause = PauseStep.TopBarPause;
+        }
     }
 
     /// <summary>Whether the pause menu still has buttons to press (or has not been seen yet).</summary>
@@ -94,9 +105,14 @@ public sealed class Explorer
                     rounds++;
                 }
                 return true;
+            case PauseStep.TopBarSwitches when playing:
+                // The tap on II lands on the next frame.
+                switchesOutAt = runtime.Time.UnscaledElapsed + SwitchesSlideSeconds;
+                return true;
             case PauseStep.TopBarSwitches:
-                // Until the tap on II has landed the match plays on and the switches are not out yet.
-                pause = playing || TapUnpressed(tapper, runtime, coverage, waysOn: rounds > 1) ? pause : PauseStep.TopBarContinue;
+                // The switches slide out first; only then does an empty look mean they are all pressed.
+                pause = TapUnpressed(tapper, runtime, coverage, waysOn: rounds > 1) || runtime.Time.UnscaledElapsed < switchesOutAt
+                    ? pause : PauseStep.TopBarContinue;
                 return true;
             case PauseStep.TopBarContinue:
                 pause = tapper.TryTap(topBar, runtime) ? PauseStep.Menu : pause;

@@ -187,8 +187,15 @@ public sealed class ScriptedPlayer : Behaviour
             endScreens.NewMatch();
             addMoresTaken = 0;
             stoodFor = 0f;
+            explorer.NewMatch();
         }
         if (watcher.Match is not { } current)
+        {
+            fighter.Release();
+            return;
+        }
+        // Buttons of a scene being left take taps no more.
+        if (IsExplorer && LoadingPanel.Instance.IsSwitching)
         {
             fighter.Release();
             return;

@@ -35,6 +35,8 @@ public sealed class CommandLineTests
     [InlineData("--persona idle", "--persona and --coverage go with --autoplay")]
     [InlineData("--coverage c.txt", "--persona and --coverage go with --autoplay")]
     [InlineData("--autoplay --coverage", "--coverage needs")]
+    [InlineData("--input", "--input needs")]
+    [InlineData("--input a.input --autoplay", "--input plays instead of the scripted player")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
     [InlineData("--record", "--record needs")]
