@@ -43,7 +43,8 @@ public sealed class HomeVisit
         {
             return;
         }
-        if (step != Step.CloseRewardPopup && closer.CloseAny(tapper, runtime))
+        // A purchase's popup is closed whoever made the purchase.
+        if (step != Step.CloseRewardPopup && (!CloseRewardPopup(tapper, runtime) || closer.CloseAny(tapper, runtime)))
         {
             return;
         }
@@ -67,6 +68,10 @@ public sealed class HomeVisit
                 break;
             case Step.OpenSkins:
                 Next(tapper.TryTap(screen.btnTabSkins, runtime), Step.BuySkin);
+                break;
+            case Step.BuySkin when screen.tabSkin is not { GameObject.ActiveInHierarchy: true }:
+                // As with the upgrades: the tab's tap has not landed yet.
+                step = Step.OpenSkins;
                 break;
             case Step.BuySkin:
                 BuySkin(tapper, runtime);
@@ -124,8 +129,26 @@ public sealed class HomeVisit
             step = Step.Play;
             return;
         }
+        if (!TapReach.CanTap(card.btnBuy!, runtime))
+        {
+            // Off the shown part of the row: swipe the row towards it, as a finger would.
+            SwipeTowards(tapper, card, runtime);
+            return;
+        }
         wanted = card._skin!.price;
         Bought(tapper.TryTap(card.btnBuy, runtime), BuysAll ? Step.BuySkin : Step.Play);
+    }
+
+    private static void SwipeTowards(ScreenTapper tapper, CharacterSkinUI card, GameRuntime runtime)
+    {
+        if (card.GetComponentInParent<Engine.UI.ScrollView>() is not { } row)
+        {
+            return;
+        }
+        var centre = row.Rect.ScreenCentre;
+        var reach = row.Rect.ScreenRect.Size.X * 0.3f;
+        var away = card.btnBuy!.Rect.ScreenCentre.X > centre.X ? -reach : reach;
+        tapper.Swipe(centre, centre + new System.Numerics.Vector2(away, 0f));
     }
 
     private void Bought(bool tapped, Step then)
@@ -165,6 +188,7 @@ public sealed class HomeVisit
         {
             return true;
         }
+
         tapper.TryTap(close, runtime);
         return false;
     }

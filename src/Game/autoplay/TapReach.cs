@@ -1,21 +1,39 @@
+using System.Numerics;
 using Engine.UI;
 
-/// <summary>Whether a person could tap a button now: it takes taps, its centre is on screen (and not clipped away), and nothing covers it there.</summary>
+/// <summary>
+/// Where a person could tap a button now: it takes taps, and a point of it on screen is not
+/// covered by anything else. The centre is tried first, then points across the button, as a
+/// finger finds the free part of a tap-anywhere cover under a popup's window.
+/// </summary>
 public static class TapReach
 {
-    public static bool CanTap(Button button, GameRuntime runtime)
+    private static readonly float[] Across = [0.5f, 0.15f, 0.85f];
+
+    public static bool CanTap(Selectable button, GameRuntime runtime) => TapPoint(button, runtime) is not null;
+
+    public static Vector2? TapPoint(Selectable button, GameRuntime runtime)
     {
         if (!button.IsInteractable)
         {
-            return false;
+            return null;
         }
         var ui = UiSystem.Of(runtime);
-        var centre = button.Rect.ScreenCentre;
-        if (centre.X < 0f || centre.Y < 0f || centre.X > ui.ScreenSize.X || centre.Y > ui.ScreenSize.Y)
+        var rect = button.Rect.ScreenRect;
+        foreach (var y in Across)
         {
-            return false;
+            foreach (var x in Across)
+            {
+                var point = rect.Position + (rect.Size * new Vector2(x, y));
+                if (OnScreen(point, ui.ScreenSize) && ui.Raycast(point) is { } hit
+                    && (hit.GameObject == button.GameObject || hit.Transform.IsChildOf(button.Transform)))
+                {
+                    return point;
+                }
+            }
         }
-        var hit = ui.Raycast(centre);
-        return hit is not null && (hit.GameObject == button.GameObject || hit.Transform.IsChildOf(button.Transform));
+        return null;
     }
+
+    private static bool OnScreen(Vector2 point, Vector2 screen) => point.X >= 0f && point.Y >= 0f && point.X <= screen.X && point.Y <= screen.Y;
 }

@@ -145,7 +145,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     {
         if (request.Reward())
         {
-            DataManager.Instance.userData.Ledger.VideoRewarded();
+            CoinLedger.Current.VideoRewarded();
             isShowRewardAd = true;
         }
     }

@@ -26,7 +26,8 @@ public sealed class PersonaSessionTests : IDisposable
     {
         var coverage = Path.Combine(folder, "coverage.txt");
 
-        var summary = Session("--matches", "20", "--persona", "explorer", "--coverage", coverage);
+        // A session without a loss: the lose popup's ways on each need a loss of their own.
+        var summary = Session("--matches", "20", "--seed", "3", "--persona", "explorer", "--coverage", coverage);
 
         var unpressed = File.ReadAllLines(coverage).Where(line => line.StartsWith("  ", StringComparison.Ordinal) && line.EndsWith(" 0", StringComparison.Ordinal));
         Assert.Empty(unpressed);
@@ -41,7 +42,7 @@ public sealed class PersonaSessionTests : IDisposable
     private JsonElement Session(params string[] args)
     {
         var (code, stdout, stderr) = GameProcess.RunFor(
-            TimeSpan.FromMinutes(8), [.. "--headless --autoplay --seed 1".Split(' '), .. args, "--data-dir", Path.Combine(folder, "data")]);
+            TimeSpan.FromMinutes(8), [.. "--headless --autoplay".Split(' '), .. args, "--data-dir", Path.Combine(folder, "data")]);
         Assert.True(code == 0, stderr);
         var summary = JsonDocument.Parse(stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]).RootElement;
         Assert.Equal(0, summary.GetProperty("errors").GetInt32());

@@ -106,7 +106,7 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
     /// </summary>
     private static void GotoFirstScene()
     {
-        if (GameRuntime.Current?.Scenes.ActiveScene.Name is { } scene && scene != SCENE_NAME.Init)
+        if (GameRuntime.Current?.Scenes.ActiveScene.Name is SCENE_NAME.Home or SCENE_NAME.Game)
         {
             return;
         }
