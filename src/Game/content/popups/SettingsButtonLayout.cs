@@ -9,7 +9,7 @@ using Engine.UI;
 public static class SettingsButtonLayout
 {
     public const string ButtonName = "HomeSettingsButton";
-    public const string Label = "设置";
+    public static string Label => UiTexts.Get("settings.title");
 
     private static readonly Color Slate = new(84, 92, 132);
 
