@@ -53,8 +53,8 @@ public sealed class ScreenTapper
     /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
     public bool TryTap(Selectable? button, GameRuntime runtime)
     {
-        // A covered button is not tapped: the tap would land on what covers it.
-        if (button is null || TapReach.TapPoint(button, runtime) is not { } point)
+        // A covered button is not tapped: the tap would land on what covers it. A video covers the whole screen.
+        if (button is null || AdsManager.Instance.IsVideoOpen || TapReach.TapPoint(button, runtime) is not { } point)
         {
             return false;
         }
