@@ -223,7 +223,12 @@ public sealed class Explorer
             }
         }
         cards.Clear();
-        return bought is not null && (tapper.TryTap(bought.btnClick, runtime) || true);
+        if (bought is null)
+        {
+            return false;
+        }
+        tapper.TryTap(bought.btnClick, runtime);
+        return true;
     }
 
     private bool TapUnpressed(ScreenTapper tapper, GameRuntime runtime, ButtonCoverage coverage, bool waysOn)
