@@ -55,13 +55,13 @@ public sealed class EndScreenChoices
         winsAnswered++;
     }
 
-    /// <summary>Taps the revive every third loss.</summary>
-    public void AnswerLoss(GameLosePopup popup, GameRuntime runtime)
+    /// <summary>Taps the revive every third loss; one who waits for the way home lets the countdown run out.</summary>
+    public void AnswerLoss(GameLosePopup popup, GameRuntime runtime, bool waitsForHome = false)
     {
         var revive = !revivedThisMatch && !DeclinesVideos && (TakesVideos || lossesAnswered % ReviveEveryLoss == 0)
             && popup.btnRetry is { IsInteractable: true };
         var target = revive ? popup.btnRetry
-            : popup.btnNoThank is { IsInteractable: true } noThanks ? noThanks
+            : !waitsForHome && popup.btnNoThank is { IsInteractable: true } noThanks ? noThanks
             : popup.btnBackHome;
         if (Tapper.TryTap(target, runtime))
         {

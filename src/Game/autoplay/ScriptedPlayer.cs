@@ -14,6 +14,8 @@ public sealed class ScriptedPlayer : Behaviour
     private const float PausedForSeconds = 1.5f;
     private const float ExplorerPausesPerSecond = 1f / 5f;
     private const float StandStillSeconds = 60f;
+    // A bot slower than the player never catches a circler: after this long it fights, so the match ends.
+    private const float CircleSeconds = 90f;
 
     private readonly PlayWatcher watcher = new();
     private readonly MatchFighter fighter = new();
@@ -26,6 +28,7 @@ public sealed class ScriptedPlayer : Behaviour
     private double resumeAt;
     private int addMoresTaken;
     private float stoodFor;
+    private float circledFor;
 
     /// <summary>Called once per match when it ends.</summary>
     public event Action<MatchSummary>? MatchEnded
@@ -187,6 +190,7 @@ public sealed class ScriptedPlayer : Behaviour
             endScreens.NewMatch();
             addMoresTaken = 0;
             stoodFor = 0f;
+            circledFor = 0f;
             explorer.NewMatch();
         }
         if (watcher.Match is not { } current)
@@ -238,7 +242,8 @@ public sealed class ScriptedPlayer : Behaviour
             case Persona.Idle:
                 fighter.Release();
                 break;
-            case Persona.Circler:
+            case Persona.Circler when circledFor < CircleSeconds:
+                circledFor += Runtime.Time.DeltaTime;
                 fighter.Circle(current, player, Runtime);
                 break;
             default:
@@ -339,7 +344,8 @@ public sealed class ScriptedPlayer : Behaviour
         }
         else if (GameObject.FindObjectOfType<GameLosePopup>() is { } lose)
         {
-            endScreens.AnswerLoss(lose, Runtime);
+            // The explorer has met the way home only once the countdown ran out without an answer.
+            endScreens.AnswerLoss(lose, Runtime, IsExplorer && lose.btnBackHome is { } home && !Coverage.WasPressed(home));
         }
     }
 }
