@@ -20,6 +20,15 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Autoplay"/>: matches to play in a row; null plays one (headless) or on without end.</summary>
     public int? Matches { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: how the scripted player plays.</summary>
+    public Persona Persona { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: write the buttons met and pressed, per screen, to this file at the end.</summary>
+    public string? CoveragePath { get; init; }
+
+    /// <summary>Play this script of timed input instead of reading the devices.</summary>
+    public string? InputPath { get; init; }
+
     public ulong Seed { get; init; } = 1;
 
     /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>

@@ -30,6 +30,13 @@ public sealed class CommandLineTests
     [InlineData("--autoplay --matches 0", "--matches needs")]
     [InlineData("--autoplay --matches many", "--matches needs")]
     [InlineData("--matches 3", "--matches goes with --autoplay")]
+    [InlineData("--autoplay --persona", "--persona needs one of default, idle, circler")]
+    [InlineData("--autoplay --persona Idle", "--persona needs")]
+    [InlineData("--persona idle", "--persona and --coverage go with --autoplay")]
+    [InlineData("--coverage c.txt", "--persona and --coverage go with --autoplay")]
+    [InlineData("--autoplay --coverage", "--coverage needs")]
+    [InlineData("--input", "--input needs")]
+    [InlineData("--input a.input --autoplay", "--input plays instead of the scripted player")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
     [InlineData("--html", "--html needs")]
@@ -54,10 +61,12 @@ public sealed class CommandLineTests
     public void Good_input_is_read_into_options()
     {
         var (options, error) = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--autoplay", "--matches", "3"]);
+            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--autoplay", "--matches", "3", "--persona", "explorer", "--coverage", "c.txt"]);
 
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, Autoplay = true, Matches = 3 }, options);
+        Assert.Equal(
+            new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, Autoplay = true, Matches = 3, Persona = Persona.Explorer, CoveragePath = "c.txt" },
+            options);
     }
 
     [Theory]
