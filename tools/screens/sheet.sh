@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Renders every screen and match moment, portrait and landscape, inside one virtual display and
-# lays them out in docs/screens.png. Usage: tools/screens/sheet.sh [--display N] [--out FILE]
+# Renders every screen and match moment, portrait and landscape, in Chinese and in English, inside
+# one virtual display and lays them out in docs/screens.png. Usage: tools/screens/sheet.sh [--display N] [--out FILE]
 # [--keep DIR] (keep the single shots in DIR). Needs a Release build, xvfb-run and ImageMagick.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -67,7 +67,7 @@ shoot() {
   local file="$1" after="$2" data="$3" size="$4"
   shift 4
   for _ in 1 2 3; do
-    timeout 90 "$app" --data-dir "$data" --window "$size" --screenshot "$file" --after "$after" "$@" >"$data/out.log" 2>&1 && return 0
+    env -u LC_ALL -u LC_MESSAGES LANG="$locale" timeout 90 "$app" --data-dir "$data" --window "$size" --screenshot "$file" --after "$after" "$@" >"$data/out.log" 2>&1 && return 0
     grep -q 'open display' "$data/out.log" || break
     sleep 1
   done
@@ -76,15 +76,19 @@ shoot() {
 }
 while read -r name after before flags; do
   [[ -z "$name" ]] && continue
-  for size in 540x960 1280x720; do
-    data="$(mktemp -d -p "$work")"
-    for ((i = 0; i < before; i++)); do
+  # The language follows the system's on a fresh save: C gives Chinese, an English locale English.
+  for lang in zh:C en:en_US.UTF-8; do
+    for size in 540x960 1280x720; do
+      data="$(mktemp -d -p "$work")"
+      locale="${lang#*:}"
+      for ((i = 0; i < before; i++)); do
+        # shellcheck disable=SC2086
+        shoot "$data/before.png" 4 "$data" "$size" $flags
+      done
       # shellcheck disable=SC2086
-      shoot "$data/before.png" 4 "$data" "$size" $flags
+      shoot "$shots/$name-$size-${lang%%:*}.png" "$after" "$data" "$size" $flags
+      rm -rf "$data"
     done
-    # shellcheck disable=SC2086
-    shoot "$shots/$name-$size.png" "$after" "$data" "$size" $flags
-    rm -rf "$data"
   done
 done <"$list"
 RUN
@@ -92,9 +96,13 @@ chmod +x "$work/run"
 
 xvfb-run -n "$display" -s "-screen 0 1400x1024x24 -noreset" "$work/run" "$app" "$work/list" "$shots" "$work"
 
-# Portrait shots in one block, landscape in another, each labelled with its name.
+# Per language, portrait shots in one block and landscape in another, each labelled with its name.
 mkdir -p "$(dirname "$out")"
-montage -label '%t' -font DejaVu-Sans -pointsize 18 "$shots"/*-540x960.png -tile 8x -geometry 270x480+6+6 -background '#202428' -fill white "$work/portrait.png"
-montage -label '%t' -font DejaVu-Sans -pointsize 18 "$shots"/*-1280x720.png -tile 6x -geometry 426x240+6+6 -background '#202428' -fill white "$work/landscape.png"
-convert "$work/portrait.png" "$work/landscape.png" -background '#202428' -gravity center -append "$out"
+blocks=()
+for lang in zh en; do
+  montage -label '%t' -font DejaVu-Sans -pointsize 18 "$shots"/*-540x960-$lang.png -tile 8x -geometry 270x480+6+6 -background '#202428' -fill white "$work/portrait-$lang.png"
+  montage -label '%t' -font DejaVu-Sans -pointsize 18 "$shots"/*-1280x720-$lang.png -tile 6x -geometry 426x240+6+6 -background '#202428' -fill white "$work/landscape-$lang.png"
+  blocks+=("$work/portrait-$lang.png" "$work/landscape-$lang.png")
+done
+convert "${blocks[@]}" -background '#202428' -gravity center -append "$out"
 echo "wrote $out ($(ls "$shots"/*.png | wc -l) shots)"
