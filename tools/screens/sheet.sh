@@ -104,5 +104,5 @@ for lang in zh en; do
   montage -label '%t' -font DejaVu-Sans -pointsize 18 "$shots"/*-1280x720-$lang.png -tile 6x -geometry 426x240+6+6 -background '#202428' -fill white "$work/landscape-$lang.png"
   blocks+=("$work/portrait-$lang.png" "$work/landscape-$lang.png")
 done
-convert "${blocks[@]}" -background '#202428' -gravity center -append "$out"
+convert "${blocks[@]}" -background '#202428' -gravity center -append -resize 75% -depth 8 "$out"
 echo "wrote $out ($(ls "$shots"/*.png | wc -l) shots)"
