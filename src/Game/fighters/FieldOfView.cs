@@ -167,11 +167,16 @@ public sealed partial class FieldOfView : Behaviour
     }
 
     /// <summary>
-    /// Its rays are most of a crowded frame, so a cone certainly off screen keeps its last shape; it
-    /// sits in the view's space and so goes wherever the fighter goes. Without a camera it is always built.
+    /// Its rays are most of a crowded frame, so a cone nothing draws (the headless host) or certainly
+    /// off screen keeps its last shape; it sits in the view's space and so goes wherever the fighter
+    /// goes. With a drawer but no camera it is always built.
     /// </summary>
     private bool ConeMayShow()
     {
+        if (Runtime.Drawer is null)
+        {
+            return false;
+        }
         if (view.IsMissing())
         {
             view = GameObject.FindObjectOfType<Camera>();
