@@ -15,6 +15,7 @@ namespace WindowBench;
 internal static class HeadlessMatchBench
 {
     private const double WarmUpSeconds = 10;
+    private const double WarmUpWallSeconds = 4;
     private const double LastStretchSeconds = 60;
     private const int MaxFramesToStart = 60 * 30;
 
@@ -28,7 +29,13 @@ internal static class HeadlessMatchBench
         {
             throw new InvalidOperationException("the scripted player did not start the match");
         }
+        // Long enough in wall time too for the runtime to have compiled the hot code fully.
+        var warming = Stopwatch.StartNew();
         host.RunSeconds((float)WarmUpSeconds);
+        while (warming.Elapsed.TotalSeconds < WarmUpWallSeconds && match.InPlay)
+        {
+            host.RunFrames(60);
+        }
         var time = host.Runtime.Time;
         var start = time.UnscaledElapsed;
         var collections = GC.CollectionCount(0);

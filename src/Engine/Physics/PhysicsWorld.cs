@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly ContactDispatcher dispatcher;
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
+    private readonly List<ObstacleGrid> grids = [];
 
     private PhysicsWorld()
     {
@@ -105,6 +106,25 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         return space.Raycast(origin, direction / length, maxDistance, layerMask, hitTriggers, out hit);
     }
 
+    /// <summary>
+    /// As <see cref="Raycast"/> for solid colliders, through a grid of their ground cells kept for the
+    /// mask: for many rays a frame against colliders that mostly stand still (view cones). The same
+    /// colliders at the same poses, each tested exactly; only the float rounding of the tests differs.
+    /// </summary>
+    public bool RaycastObstacles(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        registry.Flush();
+        var length = direction.Length();
+        if (length < 1e-8f || !(maxDistance > 0f))
+        {
+            hit = default;
+            return false;
+        }
+        var grid = GridFor(layerMask);
+        grid.Refresh(StepCount);
+        return grid.Raycast(origin, direction / length, maxDistance, out hit);
+    }
+
     /// <summary>Replaces the list's contents with every collider whose volume reaches into the sphere.</summary>
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false)
     {
@@ -142,6 +162,20 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         {
             ColliderRegistry.Place(rigidbody);
         }
+    }
+
+    private ObstacleGrid GridFor(int layerMask)
+    {
+        for (var i = 0; i < grids.Count; i++)
+        {
+            if (grids[i].LayerMask == layerMask)
+            {
+                return grids[i];
+            }
+        }
+        var grid = new ObstacleGrid(registry, layerMask);
+        grids.Add(grid);
+        return grid;
     }
 
     private void OnColliderLeft(Collider collider)

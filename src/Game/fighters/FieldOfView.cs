@@ -117,7 +117,7 @@ public sealed partial class FieldOfView : Behaviour
     {
         var direction = DirFromAngle(globalAngle, true);
         var origin = Transform.Position;
-        return Physics.Raycast(origin, direction, viewRadius, obstacleMask, out var hit)
+        return Physics.RaycastObstacles(origin, direction, viewRadius, obstacleMask, out var hit)
             ? new ViewCastInfo(true, hit.Point, hit.Distance, globalAngle)
             : new ViewCastInfo(false, origin + (direction * viewRadius), viewRadius, globalAngle);
     }
