@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
     private readonly List<ObstacleGrid> grids = [];
+    private readonly List<LayerRoster> rosters = [];
 
     private PhysicsWorld()
     {
@@ -123,6 +124,33 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         var grid = GridFor(layerMask);
         grid.Refresh(StepCount);
         return grid.Raycast(origin, direction / length, maxDistance, out hit);
+    }
+
+    /// <summary>
+    /// The solid colliders on the mask's layers now in the world, in the order they joined; the
+    /// same list from call to call, made anew only when colliders join or leave those layers.
+    /// For searches over few colliders many times a frame (view cones over the fighters); read it, do not keep it.
+    /// </summary>
+    public IReadOnlyList<Collider> SolidCollidersOn(int layerMask)
+    {
+        registry.Flush();
+        for (var i = 0; i < rosters.Count; i++)
+        {
+            if (rosters[i].LayerMask == layerMask)
+            {
+                return rosters[i].Members;
+            }
+        }
+        var roster = new LayerRoster(registry, layerMask);
+        rosters.Add(roster);
+        return roster.Members;
+    }
+
+    /// <summary>Whether the collider's volume reaches into the sphere: the test of <see cref="OverlapSphere"/>, for one collider.</summary>
+    public bool Overlaps(Collider collider, Vector3 center, float radius)
+    {
+        registry.Flush();
+        return radius > 0f && collider.IsInWorld && JitterSpace.Overlaps(collider.Shape!, center, radius);
     }
 
     /// <summary>Replaces the list's contents with every collider whose volume reaches into the sphere.</summary>

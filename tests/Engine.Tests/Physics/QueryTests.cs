@@ -44,6 +44,31 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void The_list_of_a_layer_follows_colliders_joining_and_leaving_and_its_overlaps_agree_with_the_sphere_query()
+    {
+        using var scene = new PhysicsScene();
+        var near = scene.Fighter("near", new Vector3(1.3f, 0f, 0f));
+        var far = scene.Fighter("far", new Vector3(4f, 0f, 0f));
+        scene.Box("crate", new Vector3(0.5f, 0f, 0f), Vector3.One).GameObject.Layer = FarLayer;
+        near.GameObject.Layer = far.GameObject.Layer = CratesLayer;
+        var trigger = scene.Sphere("trigger", Vector3.Zero, 0.5f);
+        trigger.GameObject.Layer = CratesLayer;
+        trigger.IsTrigger = true;
+        var mask = 1 << CratesLayer;
+        var found = new List<Collider>();
+
+        Assert.Equal(["near", "far"], scene.World.SolidCollidersOn(mask).Select(c => c.Name));
+        scene.World.OverlapSphere(Vector3.Zero, 1f, mask, found);
+        Assert.Equal(found, scene.World.SolidCollidersOn(mask).Where(c => scene.World.Overlaps(c, Vector3.Zero, 1f)));
+
+        near.GameObject.SetActive(false);
+        Assert.Equal(["far"], scene.World.SolidCollidersOn(mask).Select(c => c.Name));
+        far.GameObject.Layer = FarLayer;
+        scene.Steps(1);
+        Assert.Empty(scene.World.SolidCollidersOn(mask));
+    }
+
+    [Fact]
     public void Overlap_sphere_finds_volumes_reaching_in_not_just_centres()
     {
         using var scene = new PhysicsScene();

@@ -121,6 +121,25 @@ internal sealed class JitterSpace : IDisposable
         candidates.Clear();
     }
 
+    /// <summary>The exact test of <see cref="OverlapSphere"/> for one shape, after a cheap look at its bounds.</summary>
+    public static bool Overlaps(ColliderShape shape, Vector3 center, float radius)
+    {
+        if (shape.RigidBody is not { } body)
+        {
+            return false;
+        }
+        var bounds = shape.WorldBoundingBox;
+        var nearest = Vector3.Clamp(center, bounds.Min.ToNumerics(), bounds.Max.ToNumerics());
+        if (Vector3.DistanceSquared(nearest, center) > radius * radius)
+        {
+            return false;
+        }
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var orientation = body.Orientation;
+        var offset = body.Position - center.ToJitter();
+        return NarrowPhase.Overlap(in sphere, in shape, in orientation, in offset);
+    }
+
     /// <summary>
     /// Contact points of a touching pair, normals pointing from <paramref name="first"/> to
     /// <paramref name="second"/>; returns how many were written.
