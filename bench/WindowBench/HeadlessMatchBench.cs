@@ -21,6 +21,21 @@ internal static class HeadlessMatchBench
 
     public const string Header = "bots | match s per wall s | match s per CPU s | µs per bot per frame (thread CPU) | bytes/frame whole run   last minute | gen-0 GCs | measured s | bots left | errors | load start  end";
 
+    /// <summary>
+    /// Plays a match unmeasured for a few seconds of wall time, so the runtime has compiled the hot
+    /// code fully before the first measured match, however fast that one runs.
+    /// </summary>
+    public static void WarmUp(int bots)
+    {
+        using var host = new HeadlessHost(seed: 7);
+        using var match = new BenchMatch(host.Runtime, bots, host.Input);
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed.TotalSeconds < WarmUpWallSeconds && (match.InPlay || host.Runtime.Time.UnscaledElapsed < MaxFramesToStart / 60f))
+        {
+            host.RunFrames(60);
+        }
+    }
+
     public static string Run(int bots, double measuredSeconds)
     {
         using var host = new HeadlessHost(seed: 7);
@@ -29,13 +44,7 @@ internal static class HeadlessMatchBench
         {
             throw new InvalidOperationException("the scripted player did not start the match");
         }
-        // Long enough in wall time too for the runtime to have compiled the hot code fully.
-        var warming = Stopwatch.StartNew();
         host.RunSeconds((float)WarmUpSeconds);
-        while (warming.Elapsed.TotalSeconds < WarmUpWallSeconds && match.InPlay)
-        {
-            host.RunFrames(60);
-        }
         var time = host.Runtime.Time;
         var start = time.UnscaledElapsed;
         var collections = GC.CollectionCount(0);

@@ -12,6 +12,7 @@ int[] crowds = Crowds() ?? [12, 50];
 if (args.Contains("--headless"))
 {
     Console.WriteLine(HeadlessMatchBench.Header);
+    HeadlessMatchBench.WarmUp(crowds[0]);
     foreach (var crowd in crowds)
     {
         Console.WriteLine(HeadlessMatchBench.Run(crowd, Option("--seconds") ?? 180));
