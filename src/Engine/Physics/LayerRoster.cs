@@ -1,47 +1,143 @@
+using System.Numerics;
+using Engine.Physics.Backend;
+
 namespace Engine.Physics;
 
 /// <summary>
-/// The solid colliders on some layers that are in the world, in the order they joined: made anew
-/// only when colliders join or leave those layers, so a search over a few of them (the fighters)
-/// need not walk the whole tree every time.
+/// The solid colliders on some layers that are in the world, in ground cells laid anew at each
+/// physics step: sphere queries over a few colliders that many look for each frame (the fighters)
+/// visit only the cells the sphere reaches instead of the whole tree, with the tree's exact test.
+/// The member list is made anew only when colliders join or leave those layers.
 /// </summary>
 internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
 {
+    private const float CellSize = 4f;
+    private const int MaxCellsPerSide = 64;
+
     private readonly List<Collider> members = [];
+    private readonly List<int> stamps = [];
+    private readonly List<List<int>> cells = [];
+    private Vector2 min;
+    private int columns;
+    private int rows;
     private long seenChanges = -1;
     private long builtGeneration = -1;
+    private long laidStep = -1;
+    private int stamp;
 
     public int LayerMask { get; } = layerMask;
 
-    public List<Collider> Members
+    /// <summary>Adds the members whose volume reaches into the sphere, nearer cells' first.</summary>
+    public void Overlap(long step, Vector3 center, float radius, List<Collider> results)
     {
-        get
+        Refresh(step);
+        stamp++;
+        var low = CellOf(center.X - radius, center.Z - radius);
+        var high = CellOf(center.X + radius, center.Z + radius);
+        for (var y = Math.Max(0, low.Y); y <= Math.Min(rows - 1, high.Y); y++)
         {
-            if (registry.Changes != seenChanges)
+            for (var x = Math.Max(0, low.X); x <= Math.Min(columns - 1, high.X); x++)
             {
-                seenChanges = registry.Changes;
-                Rebuild();
+                AddOverlapping(cells[(y * columns) + x], center, radius, results);
             }
-            return members;
         }
     }
 
-    private void Rebuild()
+    private void AddOverlapping(List<int> cell, Vector3 center, float radius, List<Collider> results)
     {
-        var generation = registry.Generation(LayerMask);
-        if (generation == builtGeneration)
+        for (var i = 0; i < cell.Count; i++)
         {
-            return;
+            var index = cell[i];
+            if (stamps[index] == stamp)
+            {
+                continue;
+            }
+            stamps[index] = stamp;
+            if (JitterSpace.Overlaps(members[index].Shape!, center, radius))
+            {
+                results.Add(members[index]);
+            }
         }
-        builtGeneration = generation;
+    }
+
+    private void Refresh(long step)
+    {
+        if (registry.Changes != seenChanges)
+        {
+            seenChanges = registry.Changes;
+            var generation = registry.Generation(LayerMask);
+            if (generation != builtGeneration)
+            {
+                builtGeneration = generation;
+                Collect();
+                laidStep = -1;
+            }
+        }
+        if (step != laidStep)
+        {
+            laidStep = step;
+            Lay();
+        }
+    }
+
+    private void Collect()
+    {
         members.Clear();
+        stamps.Clear();
         var colliders = registry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             if (colliders[i].Shape is { IsTrigger: false } shape && (LayerMask & (1 << shape.Layer)) != 0)
             {
                 members.Add(colliders[i]);
+                stamps.Add(0);
             }
         }
     }
+
+    /// <summary>Cells over the ground under every member where the last step left it.</summary>
+    private void Lay()
+    {
+        var lowest = new Vector2(float.MaxValue);
+        var highest = new Vector2(float.MinValue);
+        for (var i = 0; i < members.Count; i++)
+        {
+            var bounds = members[i].Shape!.WorldBounds;
+            lowest = Vector2.Min(lowest, new Vector2(bounds.Min.X, bounds.Min.Z));
+            highest = Vector2.Max(highest, new Vector2(bounds.Max.X, bounds.Max.Z));
+        }
+        min = members.Count == 0 ? Vector2.Zero : lowest;
+        var size = members.Count == 0 ? Vector2.Zero : highest - lowest;
+        columns = Math.Clamp((int)(size.X / CellSize) + 1, 1, MaxCellsPerSide);
+        rows = Math.Clamp((int)(size.Y / CellSize) + 1, 1, MaxCellsPerSide);
+        while (cells.Count < columns * rows)
+        {
+            cells.Add([]);
+        }
+        for (var i = 0; i < columns * rows; i++)
+        {
+            cells[i].Clear();
+        }
+        for (var i = 0; i < members.Count; i++)
+        {
+            Cover(members[i].Shape!.WorldBounds, i);
+        }
+    }
+
+    private void Cover(Bounds bounds, int index)
+    {
+        var low = CellOf(bounds.Min.X, bounds.Min.Z);
+        var high = CellOf(bounds.Max.X, bounds.Max.Z);
+        for (var y = Math.Max(0, low.Y); y <= Math.Min(rows - 1, high.Y); y++)
+        {
+            for (var x = Math.Max(0, low.X); x <= Math.Min(columns - 1, high.X); x++)
+            {
+                cells[(y * columns) + x].Add(index);
+            }
+        }
+    }
+
+    /// <summary>The cell of a ground point; points beyond the last cell fall into it, as the cells are capped.</summary>
+    private (int X, int Y) CellOf(float x, float z) =>
+        (Math.Min(columns - 1, (int)MathF.Floor((x - min.X) / CellSize)), Math.Min(rows - 1, (int)MathF.Floor((z - min.Y) / CellSize)));
 }

@@ -22,11 +22,9 @@ public static class Physics
     public static bool RaycastObstacles(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
         World.RaycastObstacles(origin, direction, maxDistance, layerMask, out hit);
 
-    /// <inheritdoc cref="PhysicsWorld.SolidCollidersOn"/>
-    public static IReadOnlyList<Collider> SolidCollidersOn(int layerMask) => World.SolidCollidersOn(layerMask);
-
-    /// <inheritdoc cref="PhysicsWorld.Overlaps"/>
-    public static bool Overlaps(Collider collider, Vector3 center, float radius) => World.Overlaps(collider, center, radius);
+    /// <inheritdoc cref="PhysicsWorld.OverlapSphereByCells"/>
+    public static int OverlapSphereByCells(Vector3 center, float radius, int layerMask, List<Collider> results) =>
+        World.OverlapSphereByCells(center, radius, layerMask, results);
 
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
     public static int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false) =>

@@ -127,30 +127,20 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     }
 
     /// <summary>
-    /// The solid colliders on the mask's layers now in the world, in the order they joined; the
-    /// same list from call to call, made anew only when colliders join or leave those layers.
-    /// For searches over few colliders many times a frame (view cones over the fighters); read it, do not keep it.
+    /// As <see cref="OverlapSphere"/> for solid colliders, over the mask's colliders laid in ground
+    /// cells at each step: for layers of few colliders that many look for each frame (view cones
+    /// looking for fighters), where walking the whole tree costs more. The same exact test; the
+    /// order of the results may differ.
     /// </summary>
-    public IReadOnlyList<Collider> SolidCollidersOn(int layerMask)
+    public int OverlapSphereByCells(Vector3 center, float radius, int layerMask, List<Collider> results)
     {
         registry.Flush();
-        for (var i = 0; i < rosters.Count; i++)
+        results.Clear();
+        if (radius > 0f)
         {
-            if (rosters[i].LayerMask == layerMask)
-            {
-                return rosters[i].Members;
-            }
+            RosterFor(layerMask).Overlap(StepCount, center, radius, results);
         }
-        var roster = new LayerRoster(registry, layerMask);
-        rosters.Add(roster);
-        return roster.Members;
-    }
-
-    /// <summary>Whether the collider's volume reaches into the sphere: the test of <see cref="OverlapSphere"/>, for one collider.</summary>
-    public bool Overlaps(Collider collider, Vector3 center, float radius)
-    {
-        registry.Flush();
-        return radius > 0f && collider.IsInWorld && JitterSpace.Overlaps(collider.Shape!, center, radius);
+        return results.Count;
     }
 
     /// <summary>Replaces the list's contents with every collider whose volume reaches into the sphere.</summary>
@@ -190,6 +180,20 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         {
             ColliderRegistry.Place(rigidbody);
         }
+    }
+
+    private LayerRoster RosterFor(int layerMask)
+    {
+        for (var i = 0; i < rosters.Count; i++)
+        {
+            if (rosters[i].LayerMask == layerMask)
+            {
+                return rosters[i];
+            }
+        }
+        var roster = new LayerRoster(registry, layerMask);
+        rosters.Add(roster);
+        return roster;
     }
 
     private ObstacleGrid GridFor(int layerMask)

@@ -36,6 +36,7 @@ public sealed partial class FieldOfView : Behaviour
     public Color targetColor = new(235, 64, 64, 120);
 
     private readonly List<float> targetDistances = [];
+    private readonly List<Collider> overlaps = [];
     private readonly List<Vector3> points = [];
     private Camera? view;
 
@@ -71,16 +72,17 @@ public sealed partial class FieldOfView : Behaviour
         currentTarget = null;
         var origin = Transform.Position;
         var yaw = Transform.EulerAngles.Y;
-        // The fighters are few: one list of them, kept by the physics world, is cheaper than its tree.
-        var fighters = Physics.SolidCollidersOn(targetMask);
-        for (var i = 0; i < fighters.Count; i++)
+        // Fighters are few and many look for them: cells of them beat the physics world's whole tree.
+        Physics.OverlapSphereByCells(origin, viewRadius, targetMask, overlaps);
+        for (var i = 0; i < overlaps.Count; i++)
         {
-            var target = fighters[i].Transform;
-            if (Physics.Overlaps(fighters[i], origin, viewRadius) && InSector(target, origin, yaw))
+            var target = overlaps[i].Transform;
+            if (InSector(target, origin, yaw))
             {
                 InsertByDistance(target, Vector3.Distance(origin, target.Position));
             }
         }
+        overlaps.Clear();
         if (visibleTargets.Count > 0)
         {
             currentTarget = visibleTargets[0];
