@@ -121,7 +121,7 @@ internal sealed class JitterSpace : IDisposable
         candidates.Clear();
     }
 
-    /// <summary>The exact test of <see cref="OverlapSphere"/> for one shape, after a cheap look at its bounds.</summary>
+    /// <summary>The exact test of <see cref="OverlapSphere"/> for one shape, after cheap looks at its bounds either way.</summary>
     public static bool Overlaps(ColliderShape shape, Vector3 center, float radius)
     {
         if (shape.RigidBody is not { } body)
@@ -129,10 +129,16 @@ internal sealed class JitterSpace : IDisposable
             return false;
         }
         var bounds = shape.WorldBoundingBox;
-        var nearest = Vector3.Clamp(center, bounds.Min.ToNumerics(), bounds.Max.ToNumerics());
-        if (Vector3.DistanceSquared(nearest, center) > radius * radius)
+        var low = bounds.Min.ToNumerics();
+        var high = bounds.Max.ToNumerics();
+        if (Vector3.DistanceSquared(Vector3.Clamp(center, low, high), center) > radius * radius)
         {
             return false;
+        }
+        // Boxes, spheres and capsules are symmetric, so the middle of their bounds lies inside them.
+        if (Vector3.DistanceSquared((low + high) * 0.5f, center) < radius * radius * 0.99f)
+        {
+            return true;
         }
         var sphere = SupportPrimitives.CreateSphere(radius);
         var orientation = body.Orientation;
