@@ -26,6 +26,9 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
     /// <summary>Counts colliders joining and leaving the world on any layer (and moving between layers).</summary>
     public long Changes { get; private set; }
 
+    /// <summary>Counts static colliders and shapes inside bodies put elsewhere between steps.</summary>
+    public long Moves { get; private set; }
+
     /// <summary>Counts colliders joining and leaving the world on the layers of the mask (and moving between layers).</summary>
     public long Generation(int layerMask)
     {
@@ -187,12 +190,14 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         {
             collider.Body!.Position = collider.Transform.Position;
             collider.Body.Rotation = collider.Transform.Rotation;
+            Moves++;
         }
         var (position, rotation) = LocalPose(collider, owner?.Transform ?? collider.Transform);
         if (Vector3.DistanceSquared(position, collider.BuiltPosition) > PoseTolerance * PoseTolerance ||
             MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) < 1f - PoseTolerance)
         {
             collider.Body!.SetShapePose(shape, position, rotation);
+            Moves++;
             collider.BuiltPosition = position;
             collider.BuiltRotation = rotation;
         }

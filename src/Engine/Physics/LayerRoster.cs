@@ -13,6 +13,7 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
 {
     private const float CellSize = 4f;
     private const int MaxCellsPerSide = 64;
+    private const int CellRoom = 16;
 
     private readonly List<Collider> members = [];
     private readonly List<int> stamps = [];
@@ -26,6 +27,21 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
     private int stamp;
 
     public int LayerMask { get; } = layerMask;
+
+    /// <summary>Lets go of colliders that left its layers, so nothing of a finished scene stays reachable through it.</summary>
+    public void ForgetIfStale()
+    {
+        if (registry.Generation(LayerMask) != builtGeneration)
+        {
+            members.Clear();
+            for (var i = 0; i < cells.Count; i++)
+            {
+                cells[i].Clear();
+            }
+            builtGeneration = -1;
+            seenChanges = -1;
+        }
+    }
 
     /// <summary>Adds the members whose volume reaches into the sphere, nearer cells' first.</summary>
     public void Overlap(long step, Vector3 center, float radius, List<Collider> results)
@@ -112,7 +128,8 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
         rows = Math.Clamp((int)(size.Y / CellSize) + 1, 1, MaxCellsPerSide);
         while (cells.Count < columns * rows)
         {
-            cells.Add([]);
+            // Room for a crowd from the start, as the cells in use shift with the fighters every step.
+            cells.Add(new List<int>(CellRoom));
         }
         for (var i = 0; i < columns * rows; i++)
         {

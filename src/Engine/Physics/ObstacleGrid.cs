@@ -6,13 +6,14 @@ namespace Engine.Physics;
 /// <summary>
 /// The solid colliders of some layers in a grid of ground cells, for many rays a frame (view cones):
 /// a ray visits only the cells under it and tests each shape it meets exactly once. Kept up to date
-/// at each physics step: shapes whose bodies moved change cells, and the whole grid is rebuilt when
-/// colliders on its layers join or leave the world.
+/// at each physics step and whenever colliders were put elsewhere between steps: shapes whose bodies
+/// moved change cells, and the whole grid is rebuilt when colliders on its layers join or leave the world.
 /// </summary>
 internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
 {
     private const float PreferredCell = 2f;
     private const int MaxCellsPerSide = 128;
+    private const int CellRoom = 8;
 
     private readonly List<ObstacleShape> shapes = [];
     private readonly List<int> stamps = [];
@@ -24,27 +25,40 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
     private long builtGeneration = -1;
     private long checkedStep = -1;
     private long seenChanges = -1;
+    private long seenMoves = -1;
     private int stamp;
 
     public int LayerMask { get; } = layerMask;
 
+
+    /// <summary>Lets go of colliders that left its layers, so nothing of a finished scene stays reachable through it.</summary>
+    public void ForgetIfStale()
+    {
+        if (registry.Generation(LayerMask) != builtGeneration)
+        {
+            shapes.Clear();
+            for (var i = 0; i < cells.Count; i++)
+            {
+                cells[i].Clear();
+            }
+            builtGeneration = -1;
+        }
+    }
+
     /// <summary>Brings the grid up to the world's state after <paramref name="step"/>; does nothing the second time for the same step.</summary>
     public void Refresh(long step)
     {
-        if (step == checkedStep && registry.Changes == seenChanges)
+        if (step == checkedStep && registry.Changes == seenChanges && registry.Moves == seenMoves)
         {
             return;
         }
-        seenChanges = registry.Changes;
         var generation = registry.Generation(LayerMask);
-        if (generation != builtGeneration)
+        if (generation != builtGeneration || !MoveShapes())
         {
             Rebuild(generation);
         }
-        else if (step != checkedStep && !MoveShapes())
-        {
-            Rebuild(generation);
-        }
+        seenChanges = registry.Changes;
+        seenMoves = registry.Moves;
         checkedStep = step;
     }
 
@@ -165,7 +179,8 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
         rows = Math.Max(1, (int)MathF.Ceiling(size.Y / cellSize));
         while (cells.Count < columns * rows)
         {
-            cells.Add([]);
+            // Room from the start, so shapes moving into a cell for the first time allocate nothing.
+            cells.Add(new List<int>(CellRoom));
         }
         for (var i = 0; i < cells.Count; i++)
         {

@@ -212,6 +212,14 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
 
     private void OnColliderLeft(Collider collider)
     {
+        for (var i = 0; i < grids.Count; i++)
+        {
+            grids[i].ForgetIfStale();
+        }
+        for (var i = 0; i < rosters.Count; i++)
+        {
+            rosters[i].ForgetIfStale();
+        }
         triggers.Forget(collider, events);
         contacts.Forget(collider, events);
     }
