@@ -15,6 +15,8 @@ public sealed partial class FieldOfView : Behaviour
     // Room for a frame of camera and fighter movement, so a cone coming into view is fresh when drawn.
     private const float OffScreenMargin = 2f;
 
+    private const int CrowdRoom = 32;
+
     public float viewRadius;
     public float viewAngle;
     public float interactRadius;
@@ -27,7 +29,8 @@ public sealed partial class FieldOfView : Behaviour
     public float edgeDstThreshold;
     public MeshRenderer? viewMeshFilter;
     public DynamicMesh? viewMesh;
-    public readonly List<Transform> visibleTargets = [];
+    // Room for a crowd from the start: each view's lists would otherwise grow one by one as crowds gather.
+    public readonly List<Transform> visibleTargets = new(CrowdRoom);
     public Transform? currentTarget;
     public float distantToTarget;
 
@@ -35,8 +38,8 @@ public sealed partial class FieldOfView : Behaviour
     public Color idleColor = new(88, 220, 96, 96);
     public Color targetColor = new(235, 64, 64, 120);
 
-    private readonly List<float> targetDistances = [];
-    private readonly List<Collider> overlaps = [];
+    private readonly List<float> targetDistances = new(CrowdRoom);
+    private readonly List<Collider> overlaps = new(CrowdRoom);
     private readonly List<Vector3> points = [];
     private Camera? view;
 
