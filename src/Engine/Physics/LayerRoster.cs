@@ -9,7 +9,7 @@ namespace Engine.Physics;
 /// visit only the cells the sphere reaches instead of the whole tree, with the tree's exact test.
 /// The member list is made anew only when colliders join or leave those layers.
 /// </summary>
-internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
+internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : ILayerIndex
 {
     private const float CellSize = 4f;
     private const int MaxCellsPerSide = 64;
@@ -17,10 +17,8 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
 
     private readonly List<Collider> members = [];
     private readonly List<int> stamps = [];
-    private readonly List<List<int>> cells = [];
-    private Vector2 min;
-    private int columns;
-    private int rows;
+    // Room for a crowd from the start, as the cells in use shift with the fighters every step.
+    private readonly GroundCells cells = new(CellRoom);
     private long seenChanges = -1;
     private long builtGeneration = -1;
     private long laidStep = -1;
@@ -28,16 +26,12 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
 
     public int LayerMask { get; } = layerMask;
 
-    /// <summary>Lets go of colliders that left its layers, so nothing of a finished scene stays reachable through it.</summary>
     public void ForgetIfStale()
     {
         if (registry.Generation(LayerMask) != builtGeneration)
         {
             members.Clear();
-            for (var i = 0; i < cells.Count; i++)
-            {
-                cells[i].Clear();
-            }
+            cells.Clear();
             builtGeneration = -1;
             seenChanges = -1;
         }
@@ -48,13 +42,13 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
     {
         Refresh(step);
         stamp++;
-        var low = CellOf(center.X - radius, center.Z - radius);
-        var high = CellOf(center.X + radius, center.Z + radius);
-        for (var y = Math.Max(0, low.Y); y <= Math.Min(rows - 1, high.Y); y++)
+        var low = cells.CellOf(center.X - radius, center.Z - radius);
+        var high = cells.CellOf(center.X + radius, center.Z + radius);
+        for (var y = Math.Max(0, low.Y); y <= Math.Min(cells.Rows - 1, high.Y); y++)
         {
-            for (var x = Math.Max(0, low.X); x <= Math.Min(columns - 1, high.X); x++)
+            for (var x = Math.Max(0, low.X); x <= Math.Min(cells.Columns - 1, high.X); x++)
             {
-                AddOverlapping(cells[(y * columns) + x], center, radius, results);
+                AddOverlapping(cells.At((x, y)), center, radius, results);
             }
         }
     }
@@ -122,39 +116,11 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask)
             lowest = Vector2.Min(lowest, new Vector2(bounds.Min.X, bounds.Min.Z));
             highest = Vector2.Max(highest, new Vector2(bounds.Max.X, bounds.Max.Z));
         }
-        min = members.Count == 0 ? Vector2.Zero : lowest;
-        var size = members.Count == 0 ? Vector2.Zero : highest - lowest;
-        columns = Math.Clamp((int)(size.X / CellSize) + 1, 1, MaxCellsPerSide);
-        rows = Math.Clamp((int)(size.Y / CellSize) + 1, 1, MaxCellsPerSide);
-        while (cells.Count < columns * rows)
-        {
-            // Room for a crowd from the start, as the cells in use shift with the fighters every step.
-            cells.Add(new List<int>(CellRoom));
-        }
-        for (var i = 0; i < columns * rows; i++)
-        {
-            cells[i].Clear();
-        }
+        var extent = members.Count == 0 ? Vector2.Zero : highest - lowest;
+        cells.Lay(members.Count == 0 ? Vector2.Zero : lowest, extent, CellSize, MaxCellsPerSide);
         for (var i = 0; i < members.Count; i++)
         {
-            Cover(members[i].Shape!.WorldBounds, i);
+            cells.Cover(members[i].Shape!.WorldBounds, i, add: true);
         }
     }
-
-    private void Cover(Bounds bounds, int index)
-    {
-        var low = CellOf(bounds.Min.X, bounds.Min.Z);
-        var high = CellOf(bounds.Max.X, bounds.Max.Z);
-        for (var y = Math.Max(0, low.Y); y <= Math.Min(rows - 1, high.Y); y++)
-        {
-            for (var x = Math.Max(0, low.X); x <= Math.Min(columns - 1, high.X); x++)
-            {
-                cells[(y * columns) + x].Add(index);
-            }
-        }
-    }
-
-    /// <summary>The cell of a ground point; points beyond the last cell fall into it, as the cells are capped.</summary>
-    private (int X, int Y) CellOf(float x, float z) =>
-        (Math.Min(columns - 1, (int)MathF.Floor((x - min.X) / CellSize)), Math.Min(rows - 1, (int)MathF.Floor((z - min.Y) / CellSize)));
 }

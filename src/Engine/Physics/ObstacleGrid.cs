@@ -9,7 +9,7 @@ namespace Engine.Physics;
 /// at each physics step and whenever colliders were put elsewhere between steps: shapes whose bodies
 /// moved change cells, and the whole grid is rebuilt when colliders on its layers join or leave the world.
 /// </summary>
-internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
+internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : ILayerIndex
 {
     private const float PreferredCell = 2f;
     private const int MaxCellsPerSide = 128;
@@ -17,11 +17,7 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
 
     private readonly List<ObstacleShape> shapes = [];
     private readonly List<int> stamps = [];
-    private readonly List<List<int>> cells = [];
-    private Vector2 min;
-    private float cellSize = PreferredCell;
-    private int columns;
-    private int rows;
+    private readonly GroundCells cells = new(CellRoom);
     private long builtGeneration = -1;
     private long checkedStep = -1;
     private long seenChanges = -1;
@@ -30,17 +26,12 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
 
     public int LayerMask { get; } = layerMask;
 
-
-    /// <summary>Lets go of colliders that left its layers, so nothing of a finished scene stays reachable through it.</summary>
     public void ForgetIfStale()
     {
         if (registry.Generation(LayerMask) != builtGeneration)
         {
             shapes.Clear();
-            for (var i = 0; i < cells.Count; i++)
-            {
-                cells[i].Clear();
-            }
+            cells.Clear();
             builtGeneration = -1;
         }
     }
@@ -69,10 +60,10 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
         var found = -1;
         var bestNormal = Vector3.Zero;
         var flat = new Vector2(direction.X, direction.Z);
-        var cell = CellOf(new Vector2(origin.X, origin.Z) - min);
+        var cell = cells.CellOf(origin.X, origin.Z);
         var step = new Vector2(MathF.Sign(flat.X), MathF.Sign(flat.Y));
         var across = new Vector2(Crossing(flat.X), Crossing(flat.Y));
-        var next = new Vector2(Boundary(origin.X - min.X, cell.X, flat.X), Boundary(origin.Z - min.Y, cell.Y, flat.Y));
+        var next = new Vector2(Boundary(origin.X - cells.Min.X, cell.X, flat.X), Boundary(origin.Z - cells.Min.Y, cell.Y, flat.Y));
         var travelled = 0f;
         while (travelled <= best)
         {
@@ -89,7 +80,7 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
                 next.Y += across.Y;
                 cell.Y += (int)step.Y;
             }
-            if (float.IsPositiveInfinity(travelled) || (!Inside(cell) && LeavesGrid(cell, step)))
+            if (float.IsPositiveInfinity(travelled) || (!cells.Inside(cell) && LeavesGrid(cell, step)))
             {
                 break;
             }
@@ -100,11 +91,11 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
 
     private void TestCell((int X, int Y) cell, Vector3 origin, Vector3 direction, ref float best, ref int found, ref Vector3 normal)
     {
-        if (!Inside(cell))
+        if (!cells.Inside(cell))
         {
             return;
         }
-        var members = cells[(cell.Y * columns) + cell.X];
+        var members = cells.At(cell);
         var all = CollectionsMarshal.AsSpan(shapes);
         var seen = CollectionsMarshal.AsSpan(stamps);
         for (var i = 0; i < members.Count; i++)
@@ -133,13 +124,13 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
             {
                 continue;
             }
-            Cover(shape.Bounds, i, add: false);
+            cells.Cover(shape.Bounds, i, add: false);
             shape.Place();
-            if (!Covers(shape.Bounds))
+            if (!cells.Covers(shape.Bounds))
             {
                 return false;
             }
-            Cover(shape.Bounds, i, add: true);
+            cells.Cover(shape.Bounds, i, add: true);
         }
         return true;
     }
@@ -162,71 +153,23 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
                 all = new Bounds(Vector3.Min(all.Min, obstacle.Bounds.Min), Vector3.Max(all.Max, obstacle.Bounds.Max));
             }
         }
-        Lay(all);
+        // A cell of room around, for shapes that move.
+        var margin = new Vector2(PreferredCell);
+        var extent = shapes.Count == 0 ? Vector2.Zero : new Vector2(all.Size.X, all.Size.Z) + (2f * margin);
+        cells.Lay(shapes.Count == 0 ? Vector2.Zero : new Vector2(all.Min.X, all.Min.Z) - margin, extent, PreferredCell, MaxCellsPerSide);
         for (var i = 0; i < shapes.Count; i++)
         {
-            Cover(shapes[i].Bounds, i, add: true);
+            cells.Cover(shapes[i].Bounds, i, add: true);
         }
     }
-
-    /// <summary>Cells over the ground under every shape, with a cell of room around for shapes that move.</summary>
-    private void Lay(Bounds all)
-    {
-        var size = shapes.Count == 0 ? Vector2.One : new Vector2(all.Size.X, all.Size.Z) + new Vector2(2f * PreferredCell);
-        cellSize = MathF.Max(PreferredCell, MathF.Max(size.X, size.Y) / MaxCellsPerSide);
-        min = shapes.Count == 0 ? Vector2.Zero : new Vector2(all.Min.X, all.Min.Z) - new Vector2(PreferredCell);
-        columns = Math.Max(1, (int)MathF.Ceiling(size.X / cellSize));
-        rows = Math.Max(1, (int)MathF.Ceiling(size.Y / cellSize));
-        while (cells.Count < columns * rows)
-        {
-            // Room from the start, so shapes moving into a cell for the first time allocate nothing.
-            cells.Add(new List<int>(CellRoom));
-        }
-        for (var i = 0; i < cells.Count; i++)
-        {
-            cells[i].Clear();
-        }
-    }
-
-    private void Cover(Bounds bounds, int index, bool add)
-    {
-        var low = CellOf(new Vector2(bounds.Min.X, bounds.Min.Z) - min);
-        var high = CellOf(new Vector2(bounds.Max.X, bounds.Max.Z) - min);
-        for (var y = Math.Max(0, low.Y); y <= Math.Min(rows - 1, high.Y); y++)
-        {
-            for (var x = Math.Max(0, low.X); x <= Math.Min(columns - 1, high.X); x++)
-            {
-                var members = cells[(y * columns) + x];
-                if (add)
-                {
-                    members.Add(index);
-                }
-                else
-                {
-                    members.Remove(index);
-                }
-            }
-        }
-    }
-
-    private bool Covers(Bounds bounds)
-    {
-        var low = CellOf(new Vector2(bounds.Min.X, bounds.Min.Z) - min);
-        var high = CellOf(new Vector2(bounds.Max.X, bounds.Max.Z) - min);
-        return Inside(low) && Inside(high);
-    }
-
-    private (int X, int Y) CellOf(Vector2 offset) => ((int)MathF.Floor(offset.X / cellSize), (int)MathF.Floor(offset.Y / cellSize));
-
-    private bool Inside((int X, int Y) cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < columns && cell.Y < rows;
 
     /// <summary>Outside and heading further away on an axis it is outside on: no cell ahead can hold anything.</summary>
     private bool LeavesGrid((int X, int Y) cell, Vector2 step) =>
-        (cell.X < 0 && step.X <= 0f) || (cell.X >= columns && step.X >= 0f) ||
-        (cell.Y < 0 && step.Y <= 0f) || (cell.Y >= rows && step.Y >= 0f);
+        (cell.X < 0 && step.X <= 0f) || (cell.X >= cells.Columns && step.X >= 0f) ||
+        (cell.Y < 0 && step.Y <= 0f) || (cell.Y >= cells.Rows && step.Y >= 0f);
 
     /// <summary>Ray length between two cell boundaries on one axis.</summary>
-    private float Crossing(float along) => MathF.Abs(along) < 1e-9f ? float.PositiveInfinity : cellSize / MathF.Abs(along);
+    private float Crossing(float along) => MathF.Abs(along) < 1e-9f ? float.PositiveInfinity : cells.Size / MathF.Abs(along);
 
     /// <summary>Ray length to the first cell boundary on one axis.</summary>
     private float Boundary(float offset, int cell, float along)
@@ -235,7 +178,7 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask)
         {
             return float.PositiveInfinity;
         }
-        var edge = (along > 0f ? cell + 1 : cell) * cellSize;
+        var edge = (along > 0f ? cell + 1 : cell) * cells.Size;
         return (edge - offset) / along;
     }
 }

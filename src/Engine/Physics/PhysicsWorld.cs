@@ -22,8 +22,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly ContactDispatcher dispatcher;
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
-    private readonly List<ObstacleGrid> grids = [];
-    private readonly List<LayerRoster> rosters = [];
+    private readonly List<ILayerIndex> indexes = [];
 
     private PhysicsWorld()
     {
@@ -182,43 +181,30 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         }
     }
 
-    private LayerRoster RosterFor(int layerMask)
-    {
-        for (var i = 0; i < rosters.Count; i++)
-        {
-            if (rosters[i].LayerMask == layerMask)
-            {
-                return rosters[i];
-            }
-        }
-        var roster = new LayerRoster(registry, layerMask);
-        rosters.Add(roster);
-        return roster;
-    }
+    private LayerRoster RosterFor(int layerMask) => IndexFor(layerMask, static (registry, mask) => new LayerRoster(registry, mask));
 
-    private ObstacleGrid GridFor(int layerMask)
+    private ObstacleGrid GridFor(int layerMask) => IndexFor(layerMask, static (registry, mask) => new ObstacleGrid(registry, mask));
+
+    private T IndexFor<T>(int layerMask, Func<ColliderRegistry, int, T> make)
+        where T : ILayerIndex
     {
-        for (var i = 0; i < grids.Count; i++)
+        for (var i = 0; i < indexes.Count; i++)
         {
-            if (grids[i].LayerMask == layerMask)
+            if (indexes[i] is T index && index.LayerMask == layerMask)
             {
-                return grids[i];
+                return index;
             }
         }
-        var grid = new ObstacleGrid(registry, layerMask);
-        grids.Add(grid);
-        return grid;
+        var made = make(registry, layerMask);
+        indexes.Add(made);
+        return made;
     }
 
     private void OnColliderLeft(Collider collider)
     {
-        for (var i = 0; i < grids.Count; i++)
+        for (var i = 0; i < indexes.Count; i++)
         {
-            grids[i].ForgetIfStale();
-        }
-        for (var i = 0; i < rosters.Count; i++)
-        {
-            rosters[i].ForgetIfStale();
+            indexes[i].ForgetIfStale();
         }
         triggers.Forget(collider, events);
         contacts.Forget(collider, events);
