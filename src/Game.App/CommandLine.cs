@@ -9,6 +9,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: Game.App [options]
                Game.App report           print the event report of the data folder
+               Game.App report --html FILE   write the event report with its charts as one web page
                Game.App notifications    list the scheduled notifications
 
           --help                 show this help and exit
@@ -29,7 +30,9 @@ public static class CommandLine
           --offline              behave as if there were no internet connection
           --timings              at exit, print ms to the first frame and to the first home frame, peak memory and heap
           --report WHAT          print a report of the data folder, then exit: events, notifications, or save
-                                 (the saved progress and settings as one JSON line)
+                                 (the saved progress and settings as one JSON line); html writes the
+                                 event report with charts to report.html in the data folder
+          --html FILE            write the event report with charts as one web page to FILE, then exit
           --record FILE          write the seed, the content version and every frame's input to FILE
           --replay FILE          play FILE back (seed, settings, save and input from the file) and check its state hash
         """;
@@ -39,7 +42,7 @@ public static class CommandLine
 
     // What a replay takes from its file (or, for a report, has no use for).
     private static readonly string[] ReplayBrings =
-        ["--autoplay", "--matches", "--seed", "--scene", "--level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "report", "notifications"];
+        ["--autoplay", "--matches", "--seed", "--scene", "--level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "--html", "report", "notifications"];
 
     /// <summary>The options, or an error line for the player.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -162,9 +165,9 @@ public static class CommandLine
                     break;
                 case "--report":
                     var report = Next();
-                    if (report is not ("events" or "notifications" or GameLauncher.SaveReport))
+                    if (report is not ("events" or "notifications" or GameLauncher.SaveReport or GameLauncher.HtmlReport))
                     {
-                        return Fail("--report needs events, notifications or save");
+                        return Fail("--report needs events, notifications, save or html");
                     }
                     options = options with { Report = report };
                     break;
@@ -176,8 +179,16 @@ public static class CommandLine
                     }
                     options = flag == "--record" ? options with { RecordPath = tape } : options with { ReplayPath = tape };
                     break;
+                case "--html":
+                    var page = Next();
+                    if (string.IsNullOrWhiteSpace(page))
+                    {
+                        return Fail("--html needs a file name");
+                    }
+                    options = options with { HtmlReportPath = page };
+                    break;
                 case "report":
-                    options = options with { Report = "events" };
+                    options = options with { Report = options.Report ?? "events" };
                     break;
                 case "notifications":
                     options = options with { Report = "notifications" };
@@ -216,6 +227,14 @@ public static class CommandLine
 
     private static (LaunchOptions?, string?) Check(LaunchOptions options, bool afterGiven)
     {
+        if (options.HtmlReportPath is not null)
+        {
+            if (options.Report is not (null or "events" or GameLauncher.HtmlReport))
+            {
+                return Fail($"--html writes the event report: leave out --report {options.Report}");
+            }
+            options = options with { Report = GameLauncher.HtmlReport };
+        }
         if (options.Matches is not null && !options.Autoplay)
         {
             return Fail("--matches goes with --autoplay");

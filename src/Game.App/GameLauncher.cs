@@ -20,6 +20,11 @@ public static class GameLauncher
     /// <summary>The report that prints the save's progress.</summary>
     public const string SaveReport = "save";
 
+    /// <summary>The event report as a web page with charts.</summary>
+    public const string HtmlReport = "html";
+
+    public const string HtmlReportFileName = "report.html";
+
     private const double MatchTimeLimitSeconds = 10 * 60;
 
     public static int Run(LaunchOptions options)
@@ -48,6 +53,10 @@ public static class GameLauncher
         if (options.Report == SaveReport)
         {
             return PrintSave(dataDir);
+        }
+        if (options.Report == HtmlReport)
+        {
+            return WriteHtmlReport(dataDir, options.HtmlReportPath ?? Path.Combine(dataDir, HtmlReportFileName));
         }
         if (options.Report is not null)
         {
@@ -165,6 +174,21 @@ public static class GameLauncher
             runtime.Store = store;
             Console.WriteLine(ProgressSnapshot.Read(SkinIds(content)).ToJson());
         }
+        return ExitCodes.Ok;
+    }
+
+    private static int WriteHtmlReport(string dataDir, string page)
+    {
+        try
+        {
+            File.WriteAllText(page, HtmlEventReport.Build(Path.Combine(dataDir, EventStore.FileName)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Game.App: the report cannot be written to {page}: {e.Message}");
+            return ExitCodes.StartFailed;
+        }
+        Console.WriteLine($"event report written to {Path.GetFullPath(page)}");
         return ExitCodes.Ok;
     }
 
@@ -299,10 +323,14 @@ public static class GameLauncher
             tape.Watch(errors);
         }
         var defaults = new WindowOptions();
+        // A recording's state covers the save, so a taped run leaves the window's place alone.
+        var store = tape is null ? runtime.Store : null;
         var windowOptions = new WindowOptions
         {
             Width = options.WindowWidth ?? defaults.Width,
             Height = options.WindowHeight ?? defaults.Height,
+            Placement = options.WindowWidth is null ? WindowPlacement.Parse(store?.GetString(GLOBAL_DATA.WindowPlacement, "")) : null,
+            PlacementChanged = store is null ? null : p => store.SetString(GLOBAL_DATA.WindowPlacement, p.Format()),
             Antialiasing = options.Antialiasing,
             Input = input,
             Timeline = tape?.Timeline,

@@ -57,6 +57,9 @@ public sealed record LaunchOptions
     /// <summary>Print the run's start-up times and memory figures when it ends.</summary>
     public bool Timings { get; init; }
 
-    /// <summary>"events" or "notifications": print that report of the data folder instead of playing.</summary>
+    /// <summary>"events", "notifications", "save" or "html": that report of the data folder instead of playing.</summary>
     public string? Report { get; init; }
+
+    /// <summary>Where the html report goes; null puts it in the data folder.</summary>
+    public string? HtmlReportPath { get; init; }
 }

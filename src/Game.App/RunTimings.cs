@@ -17,7 +17,10 @@ internal sealed class RunTimings : IFrameSystem
 
     private readonly GameRuntime runtime;
     private readonly TimeSpan startedBefore;
+    // Deliberately the process's real clock: start-up figures measure the machine, not game time.
+#pragma warning disable RS0030
     private readonly long created = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
     private LoadingPanel? loading;
     private double? firstFrameMs;
     private double? homeMs;

@@ -29,6 +29,7 @@ public static class GameBootstrap
             runtime.Scenes.Register(name, build);
         }
         PopupTemplates.Register(runtime);
+        Platform.Ads.View.AdViewTexts.Lookup = UiTexts.Get;
         ArenaTemplates.Register(runtime);
         ItemTemplates.Register(runtime);
         BotTemplate.Register(runtime);

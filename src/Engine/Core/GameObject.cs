@@ -31,6 +31,9 @@ public sealed class GameObject
     /// <summary>Compared exactly and case-sensitively.</summary>
     public string Tag { get; set; } = Untagged;
 
+    /// <summary>For tools; the running game treats every object alike.</summary>
+    public HideFlags HideFlags { get; set; }
+
     /// <summary>Physics layer, 0..31.</summary>
     public int Layer
     {

@@ -1,6 +1,6 @@
 namespace Engine.Input;
 
-/// <summary>Keyboard keys the game and the hosts use.</summary>
+/// <summary>Keyboard keys the game and the hosts use, then the first gamepad's buttons (d-pad, A, B, start).</summary>
 public enum Key
 {
     None,
@@ -10,4 +10,5 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab, Delete, Minus,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    PadUp, PadDown, PadLeft, PadRight, PadA, PadB, PadStart,
 }

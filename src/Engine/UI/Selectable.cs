@@ -36,6 +36,12 @@ public abstract class Selectable : UiElement
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>What Enter or the pad's A presses on its screen before the player has moved the focus.</summary>
+    public bool IsDefault { get; set; }
+
+    /// <summary>What Escape or the pad's B presses while it can be reached (a popup's close or no-thanks).</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Interactable, inside interactable canvas groups, enabled and active.</summary>
     public bool IsInteractable => Interactable && Rect.GroupInteractable && IsLive;
 
@@ -56,6 +62,16 @@ public abstract class Selectable : UiElement
     {
         if (IsInteractable)
         {
+            Activate();
+        }
+    }
+
+    /// <summary>A press from the keyboard or the pad: the same as a click.</summary>
+    internal void Press()
+    {
+        if (IsInteractable)
+        {
+            scaleVelocity = -4f;
             Activate();
         }
     }

@@ -27,7 +27,11 @@ public sealed class UiSystem : IFrameSystem
     {
         this.runtime = runtime;
         pointer = new PointerDispatcher(this);
+        Navigator = new UiNavigator(this);
     }
+
+    /// <summary>The keyboard and gamepad focus over the buttons.</summary>
+    public UiNavigator Navigator { get; }
 
     /// <summary>Window size in pixels: the pointer's space and what screen canvases fill.</summary>
     public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
@@ -52,6 +56,7 @@ public sealed class UiSystem : IFrameSystem
     {
         Layout();
         pointer.Process(runtime.Input);
+        Navigator.Process(runtime.Input);
         var frame = new UiFrame(runtime.Input, time.UnscaledDeltaTime, time.UnscaledElapsed);
         var elements = layout.Elements;
         var count = elements.Count;

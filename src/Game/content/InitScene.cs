@@ -3,9 +3,10 @@ using TekoSDK.Utility;
 
 /// <summary>
 /// The start-up scene: the run-long managers and services, kept across scene loads. Their
-/// creation steps start the dependency check and the remote configuration; when loading ends
-/// the ad layer starts and the analytics hand-over leaves for "Home" or "Game". Every sound is
-/// synthesised here, so no screen or match stalls on its first play.
+/// creation steps start the dependency check and the remote configuration and activate the
+/// social SDK; when loading ends the ad layer starts and the analytics hand-over leaves for
+/// "Home" or "Game". Every sound is synthesised here, so no screen or match stalls on its first
+/// play.
 /// </summary>
 public static class InitScene
 {
@@ -21,6 +22,7 @@ public static class InitScene
         Add<MusicPlayer>(run).FillFrom(sounds);
         Add<ServiceInitialize>(run);
         Add<RemoteConfig>(run);
+        Add<SocialSDKActivation>(run);
         Add<AnalyticHelper>(run);
         Add<AdsManager>(run);
         Add<NotificationManager>(run);

@@ -24,10 +24,11 @@ public static class LoadingCover
         var root = canvas.Transform;
         // The backdrop also takes every touch, so nothing under the cover reacts while it is up.
         UiFactory.Image(root, "Backdrop", SpriteKind.Solid, Sky).Rect.Stretch();
-        var title = UiFactory.Text(root, "Title", "乱斗竞技场", 120f, Color.White, outline: true);
+        var title = UiFactory.Text(root, "Title", UiTexts.Get("common.gameTitle"), 120f, Color.White, outline: true);
         title.OutlineColor = Ink;
         title.Shadow = true;
         title.Rect.Place(new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(960f, 180f));
+        title.GameObject.AddComponent<TableText>().key = "common.gameTitle";
         var track = UiFactory.Image(root, "ProgressTrack", SpriteKind.RoundedRect, Track);
         track.Rect.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
         var bar = UiFactory.Image(track.Transform, "ProgressBar", SpriteKind.RoundedRect, Fill);
@@ -35,9 +36,10 @@ public static class LoadingCover
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         bar.RaycastTarget = false;
-        var line = UiFactory.Text(root, "Loading", "加载中…", 52f, Color.White, outline: true);
+        var line = UiFactory.Text(root, "Loading", UiTexts.Get("common.loading"), 52f, Color.White, outline: true);
         line.OutlineColor = Ink;
         line.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(600f, 80f));
+        line.GameObject.AddComponent<TableText>().key = "common.loading";
         panel.canvas = canvas;
         panel.progressbar = bar;
     }

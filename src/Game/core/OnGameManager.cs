@@ -11,7 +11,7 @@ using TekoSDK.Singleton;
 public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatchOutcome
 {
     private const int LastLevelWithoutObstacles = 4;
-    private const string LevelTextPrefix = "关卡 ";
+    private static string LevelTextPrefix => UiTexts.Get("common.levelPrefix");
     private const string GameOverLine = "GAME OVERRRRRR!!!!";
     private const string GameCompleteLine = "GAME COMPLETE!!!!!!!!!!";
 

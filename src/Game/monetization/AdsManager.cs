@@ -37,6 +37,9 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     public void Init()
     {
         StopWaitingForRemoteValues();
+        // The manager is made before the fetch ends; the spacing it took then was the local one.
+        TakeCapping();
+        Log.Info($"ads: interstitials at least {RemoteConfig.Instance.Capping} s apart");
         NoticeLog.Error("Init SetupMAX");
         TekoMediation_Adapter.bannerBackgroundColor = Color.Clear;
         TekoMediation_AdaptSwitcher.Setup(true);
@@ -90,9 +93,8 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     {
         base.Awake();
         remoteConfig = RemoteConfig.Instance;
+        TakeCapping();
         WaitForRemoteValues(remoteConfig);
-        interTime = remoteConfig.Capping;
-        intervalTime = remoteConfig.Capping;
         TekoMediation_AdapterMAX.OnCloseInterstitial += OnCloseInterstitial;
     }
 
@@ -130,6 +132,13 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
         {
             remoteConfig.onLoaded -= Init;
         }
+    }
+
+    /// <summary>The first interstitial is allowed at once; later ones are spaced by <c>Capping</c>.</summary>
+    private void TakeCapping()
+    {
+        intervalTime = RemoteConfig.Instance.Capping;
+        interTime = intervalTime;
     }
 
     private void PayOut(RewardedVideoRequest request)

@@ -6,4 +6,10 @@ public static class GLOBAL_DATA
     public const string IsVibrate = "Global_Data_IsVibrateOn";
     public const string IsSetupNotification = "Global_Data_IsSetupNotification";
     public const string IsAdmin = "Global_Data_IsAdmin";
+
+    // The interface language, "zh" or "en"; missing until the player picks one.
+    public const string Language = "Global_Data_Language";
+
+    // Desktop only: the window's place, size and full-screen flag as "x,y,width,height,full".
+    public const string WindowPlacement = "Global_Data_WindowPlacement";
 }

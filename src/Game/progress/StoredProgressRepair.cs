@@ -9,7 +9,25 @@ internal static class StoredProgressRepair
     public static void Run(int levelCount, List<CharacterSkin> skins)
     {
         ClampLevel(levelCount);
+        OwnFirstSkin(skins);
         CheckSkin(skins);
+    }
+
+    /// <summary>
+    /// Skin 0 is every player's own. The first-open reset stores it only on level 1, so a save
+    /// that starts further on (an admin jump, a set level) would never have it.
+    /// </summary>
+    private static void OwnFirstSkin(List<CharacterSkin> skins)
+    {
+        if (skins.Count == 0)
+        {
+            return;
+        }
+        skins[0].SetUp();
+        if (!skins[0].IsOwned())
+        {
+            skins[0].SetOwned();
+        }
     }
 
     private static void ClampLevel(int levelCount)
@@ -23,7 +41,7 @@ internal static class StoredProgressRepair
         }
     }
 
-    /// <summary>Skin 0 is every player's own, whatever its stored state.</summary>
+    /// <summary>A skin worn but not owned gives way to skin 0.</summary>
     private static void CheckSkin(List<CharacterSkin> skins)
     {
         var stored = User.CurrentSkin;

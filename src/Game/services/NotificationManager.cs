@@ -24,8 +24,8 @@ public sealed class NotificationManager : Behaviour
 
     public void InitNotificationChannel() => manager!.Initialize(
     [
-        new NotificationChannel(mainChannel, mainChannelName, mainChannelDescription),
-        new NotificationChannel(reminderChannel, reminderChannelName, reminderChannelDescription),
+        Channel(mainChannel, mainChannelName, mainChannelDescription),
+        Channel(reminderChannel, reminderChannelName, reminderChannelDescription),
     ]);
 
     public void CreatMainNotification()
@@ -73,6 +73,17 @@ public sealed class NotificationManager : Behaviour
     }
 
     protected override void Start() => CreatMainNotification();
+
+    /// <summary>Reminders show their badge, vibrate without lights and pop up, readable on the lock screen.</summary>
+    private static NotificationChannel Channel(string id, string name, string description) => new(id, name, description)
+    {
+        ShowsBadge = true,
+        Vibrates = true,
+        Lights = false,
+        Priority = NotificationPriority.Normal,
+        Style = NotificationStyle.PopUp,
+        LockScreen = LockScreenVisibility.Public,
+    };
 
     private void SendReminder(string title, string body, DateTime deliveryTime) =>
         SendNotification(title, body, deliveryTime, reschedule: true);

@@ -38,6 +38,9 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
 
     public Button? btnShake;
 
+    /// <summary>Switches the interface between Chinese and English (home's settings group).</summary>
+    public Button? btnLanguage;
+
     public Button? btnPause;
 
     public Button? btnSoundPause;
@@ -216,6 +219,18 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
         }
     }
 
+    /// <summary>Stores the other language and builds the screen again in it.</summary>
+    public void OnLanguageButtonClicked()
+    {
+        Sound.PlayGameButton();
+        if (LoadingPanel.Instance.IsSwitching)
+        {
+            return;
+        }
+        UiTexts.Choose(UiTexts.Language == UiTexts.Chinese ? UiTexts.English : UiTexts.Chinese);
+        LoadingPanel.Instance.GotoScene(Runtime.Scenes.ActiveScene.Name, null);
+    }
+
     public void OnShakeButtonClicked()
     {
         Sound.PlayGameButton();
@@ -247,6 +262,7 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
         Wire(btnPause, OnPauseButtonClicked);
         Wire(btnHome, OnHomeButtonClicked);
         Wire(btnShake, OnShakeButtonClicked);
+        Wire(btnLanguage, OnLanguageButtonClicked);
         Wire(btnShakePause, OnShakeButtonClicked);
         Wire(btnSound, OnSoundButtonClicked);
         Wire(btnSoundPause, OnSoundButtonClicked);

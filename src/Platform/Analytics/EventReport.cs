@@ -110,7 +110,7 @@ public static class EventReport
     }
 
     /// <summary>Events named prefix + a decimal number, grouped by that number in rising order.</summary>
-    private static List<(long Number, List<StoredEvent> Events)> Numbered(List<StoredEvent> events, string prefix) =>
+    internal static List<(long Number, List<StoredEvent> Events)> Numbered(List<StoredEvent> events, string prefix) =>
         events
             .Where(e => e.Service == AnalyticsService.ServiceName && e.Name.StartsWith(prefix, StringComparison.Ordinal))
             .Select(e => (Ok: long.TryParse(e.Name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n), Number: n, Event: e))
@@ -124,7 +124,7 @@ public static class EventReport
 
     private static string Quoted(string name) => name.Trim() == name ? name : $"\"{name}\"";
 
-    private static string Text(string parametersJson, string key)
+    internal static string Text(string parametersJson, string key)
     {
         try
         {

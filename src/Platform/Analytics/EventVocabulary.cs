@@ -5,7 +5,10 @@ public sealed record EventVocabulary(
     string FunnelPrefix,
     string FunnelResultKey,
     string CheckpointPrefix,
-    IReadOnlyList<RewardVideoPlacement> RewardVideos)
+    IReadOnlyList<RewardVideoPlacement> RewardVideos,
+    string WinEvent,
+    string LossEvent,
+    string LevelKey)
 {
     public static EventVocabulary Default { get; } = new(
         "level_0",
@@ -21,5 +24,8 @@ public sealed record EventVocabulary(
             RewardVideoPlacement.Conventional("rad_gl_retry"),
             RewardVideoPlacement.Conventional("rad_gw_unlock"),
             RewardVideoPlacement.Conventional("rad_revived"),
-        ]);
+        ],
+        "game_clear",
+        "game_over",
+        "level");
 }

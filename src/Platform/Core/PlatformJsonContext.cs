@@ -7,4 +7,5 @@ namespace Platform.Core;
 [JsonSourceGenerationOptions(WriteIndented = true)]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 [JsonSerializable(typeof(List<NotificationRecord>))]
+[JsonSerializable(typeof(List<NotificationChannel>))]
 internal sealed partial class PlatformJsonContext : JsonSerializerContext;

@@ -25,7 +25,7 @@ public sealed class PlatformServices : IDisposable
         Ads = new AdNetwork(runtime, Queue, options.Ads, options.AdSeed);
         Events = EventStore.Open(
             options.EventStorePath ?? Path.Combine(runtime.App.PersistentDataPath, EventStore.FileName),
-            AnalyticsService.NewId(runtime.Clock.UtcNow.Ticks ^ Environment.TickCount64 ^ ((long)Environment.ProcessId << 32)),
+            AnalyticsService.NewId(InstallationSeed(runtime)),
             runtime.Log);
         Analytics = new AnalyticsService(runtime, Queue, Events) { CheckOutcome = options.AnalyticsDependency };
         Attribution = new AttributionService(runtime, Events);
@@ -34,6 +34,13 @@ public sealed class PlatformServices : IDisposable
         Notifications = new NotificationService(runtime);
         Haptics = new HapticsService(runtime.Time, runtime.Log);
     }
+
+    // Deliberately outside the engine clock: two runs started in the same tick of a test-set clock
+    // must still get different analytics ids.
+#pragma warning disable RS0030
+    private static long InstallationSeed(GameRuntime runtime) =>
+        runtime.Clock.UtcNow.Ticks ^ Environment.TickCount64 ^ ((long)Environment.ProcessId << 32);
+#pragma warning restore RS0030
 
     public MainThreadQueue Queue { get; }
 

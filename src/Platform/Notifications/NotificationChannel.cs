@@ -8,4 +8,10 @@ public sealed record NotificationChannel(string Id, string Name, string Descript
     public bool Vibrates { get; init; } = true;
 
     public bool Lights { get; init; }
+
+    public NotificationPriority Priority { get; init; } = NotificationPriority.Normal;
+
+    public NotificationStyle Style { get; init; } = NotificationStyle.Plain;
+
+    public LockScreenVisibility LockScreen { get; init; } = LockScreenVisibility.Private;
 }

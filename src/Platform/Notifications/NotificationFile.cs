@@ -28,21 +28,25 @@ public static class NotificationFile
         }
     }
 
-    public static void Save(string path, List<NotificationRecord> records, DebugLog log)
+    public static void Save(string path, List<NotificationRecord> records, DebugLog log) =>
+        Replace(path, JsonSerializer.Serialize(records, PlatformJsonContext.Default.ListNotificationRecord), log, "the schedule is kept for this run only");
+
+    /// <summary>Writes the whole file through a temporary one, so a crash leaves the old or the new text.</summary>
+    internal static void Replace(string path, string text, DebugLog log, string fallback)
     {
         var temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(records, PlatformJsonContext.Default.ListNotificationRecord));
+            File.WriteAllText(temporary, text);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"notifications: {path} cannot be written, the schedule is kept for this run only: {e.Message}");
+            log.Error($"notifications: {path} cannot be written, {fallback}: {e.Message}");
         }
     }
 
-    /// <summary>The scheduled notifications of a data folder as text, soonest first.</summary>
+    /// <summary>The scheduled notifications of a data folder as text, soonest first, then the channels.</summary>
     public static string List(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
@@ -54,6 +58,6 @@ public static class NotificationFile
             text.Append(CultureInfo.InvariantCulture,
                 $"  {r.DeliveryTime:yyyy-MM-dd HH:mm}  {r.Group,-18} \"{r.Title}\": \"{r.Body}\"{(r.Reschedule ? " (reschedule)" : "")}\n");
         }
-        return text.ToString();
+        return text.Append(NotificationChannelFile.List(dataFolder)).ToString();
     }
 }

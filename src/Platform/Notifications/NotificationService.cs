@@ -46,6 +46,7 @@ public sealed class NotificationService : IFrameSystem
             channels.RemoveAll(c => c.Id == channel.Id);
             channels.Add(channel);
         }
+        NotificationChannelFile.Save(Path.Combine(runtime.App.PersistentDataPath, NotificationChannelFile.FileName), channels, log);
     }
 
     /// <summary>A blank notification; none before the channels are registered.</summary>

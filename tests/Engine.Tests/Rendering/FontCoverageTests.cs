@@ -21,6 +21,21 @@ public sealed class FontCoverageTests
     }
 
     [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void Every_character_of_each_language_of_the_text_table_has_a_glyph(string language)
+    {
+        var glyphs = FontCharacterMap.ReadCodepoints(File.ReadAllBytes(ShippedFont)).ToHashSet();
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(CharsetCollector.RepositoryRoot, "src", "Game", "content", "texts.json")));
+
+        var texts = table.RootElement.EnumerateObject().Select(e => e.Value.GetProperty(language).GetString()!).ToList();
+        var missing = texts.SelectMany(Codepoints).Where(c => c > ' ' && !glyphs.Contains(c)).Distinct().Order().ToList();
+
+        Assert.NotEmpty(texts);
+        Assert.True(missing.Count == 0, $"the font has no glyph for {Describe(missing)}: run tools/font/build-font-subset.sh");
+    }
+
+    [Theory]
     [InlineData("var a = \"甲\";", "甲", "")]
     [InlineData("// \"乙\" in a comment\n/* \"丙\" */ var a = 1;", "", "乙丙")]
     [InlineData("var a = $\"{x}丁{{\";", "丁{", "")]

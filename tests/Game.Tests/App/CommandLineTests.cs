@@ -32,6 +32,8 @@ public sealed class CommandLineTests
     [InlineData("--matches 3", "--matches goes with --autoplay")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
+    [InlineData("--html", "--html needs")]
+    [InlineData("--html a.html --report save", "leave out --report save")]
     [InlineData("--record", "--record needs")]
     [InlineData("--replay", "--replay needs")]
     [InlineData("--record a.rec --replay b.rec", "cannot go together")]
@@ -63,6 +65,9 @@ public sealed class CommandLineTests
     [InlineData("notifications", "notifications")]
     [InlineData("--report events", "events")]
     [InlineData("--report save", "save")]
+    [InlineData("--report html", "html")]
+    [InlineData("report --html a.html", "html")]
+    [InlineData("--html a.html report", "html")]
     public void Reports_are_asked_for_by_word_or_flag(string line, string report) =>
         Assert.Equal(report, CommandLine.Parse(line.Split(' ')).Options!.Report);
 

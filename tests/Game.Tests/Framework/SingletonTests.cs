@@ -66,6 +66,20 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_humble_holder_made_on_demand_is_hidden_and_transient_and_it_outlives_a_scene_switch()
+    {
+        game.Runtime.Scenes.Register("next", _ => { });
+
+        var humble = HumbleThing.Instance;
+        game.Runtime.Scenes.Load("next");
+        game.Frames(2);
+
+        Assert.Equal(HideFlags.HideAndDontSave, humble.GameObject.HideFlags);
+        Assert.Same(humble, HumbleThing.Instance);
+        Assert.Equal((HideFlags.None, HideFlags.None), (SceneThing.Instance.GameObject.HideFlags, RunThing.Instance.GameObject.HideFlags));
+    }
+
+    [Fact]
     public void Instance_finds_a_new_copy_after_the_old_one_was_destroyed()
     {
         var old = SceneThing.Instance;

@@ -103,6 +103,27 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(0, failures);
     }
 
+    [Fact]
+    public void The_spacing_follows_a_capping_that_arrives_with_the_remote_values_after_the_manager_was_made()
+    {
+        RemoteConfig.Instance.Capping = 30;
+        var manager = host.PlaceAdsManager();
+        RemoteConfig.Instance.Capping = 60;
+        RemoteConfig.Instance.EndLoad(true);
+        host.Seconds(AdNetwork.InitializeDelay + (2 * AdLoadOutcome.DefaultLatency));
+
+        manager.ShowInterstitial(null, null, "first");
+        host.Seconds(40);
+        manager.ShowInterstitial(null, null, "too soon for 60");
+        var shownBy40 = host.CountLog("Show Interstitial");
+        host.Seconds(20);
+        manager.ShowInterstitial(null, null, "spaced");
+
+        Assert.Equal(60f, manager.intervalTime);
+        Assert.Equal(1, shownBy40);
+        Assert.Equal(2, host.CountLog("Show Interstitial"));
+    }
+
     [Theory]
     [InlineData("won", true, "iad_game_clear")]
     [InlineData("lost", true, "iad_game_over")]

@@ -38,6 +38,27 @@ public sealed class AdsStartupTests : IDisposable
         Assert.Equal(0, host.Game.Runtime.Log.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_banner_asked_for_before_the_network_is_ready_follows_the_last_wish_once_it_is_made(bool hiddenAgain, bool visible)
+    {
+        var manager = host.PlaceAdsManager();
+        RemoteConfig.Instance.EndLoad(false);
+
+        manager.ShowBanner();
+        if (hiddenAgain)
+        {
+            manager.HideBanner();
+        }
+        var madeAtOnce = host.Ads.Banner is not null;
+        host.Seconds(AdNetwork.InitializeDelay + 0.1);
+
+        Assert.False(madeAtOnce);
+        Assert.Equal(visible, host.Ads.Banner?.Visible);
+        Assert.Equal(0, host.Game.LogLines.Count(LogLevel.Warning, "ad network: no banner"));
+    }
+
     [Fact]
     public void The_sdk_key_never_appears_in_the_log_or_the_event_store()
     {

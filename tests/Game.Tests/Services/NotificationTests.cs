@@ -1,4 +1,5 @@
 using Engine.Core;
+using Platform.Notifications;
 
 namespace Game.Tests.Services;
 
@@ -32,6 +33,25 @@ public sealed class NotificationTests : IDisposable
 
         Assert.Equal([1, 2, 3], second.Services.Notifications.Pending.Select(p => p.Id));
         Assert.Equal(["main_channel", "reminder_channel"], second.Services.Notifications.Channels.Select(c => c.Id));
+    }
+
+    [Fact]
+    public void Both_channels_pop_up_at_normal_priority_public_on_the_lock_screen_and_the_report_shows_them()
+    {
+        using (var run = Start(FirstRun))
+        {
+            Assert.All(run.Services.Notifications.Channels, c => Assert.Equal(
+                (true, true, false, NotificationPriority.Normal, NotificationStyle.PopUp, LockScreenVisibility.Public),
+                (c.ShowsBadge, c.Vibrates, c.Lights, c.Priority, c.Style, c.LockScreen)));
+        }
+
+        var report = NotificationFile.List(folder.Path);
+
+        Assert.Contains("2 notification channels in ", report, StringComparison.Ordinal);
+        Assert.Contains(
+            "  reminder_channel   \"Reminder Channel\" (Reminder notifications): badge, vibration, no lights, priority normal, pop-up, lock screen public\n",
+            report,
+            StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Diagnostics;
+using Game.Tests.Loading;
 using Teko.Framework.SDKs;
 
 namespace Game.Tests.Services;
@@ -21,5 +23,17 @@ public sealed class SocialActivationTests : IDisposable
         run.Runtime.SetApplicationPaused(false);
 
         Assert.Equal(["initialize", "initialized", "activate-app", "activate-app"], social.Calls);
+    }
+
+    [Fact]
+    public void The_start_up_scene_keeps_an_activation_object_that_initializes_and_activates_the_social_sdk()
+    {
+        using var start = new LoadingRun();
+
+        start.StartUp();
+
+        Assert.Equal(["initialize", "initialized", "activate-app"], start.Run.Services.Social.Calls);
+        Assert.Equal(1, start.Run.Lines(LogLevel.Info, "social: activate-app"));
+        Assert.Same(start.Run.Runtime.Scenes.KeptScene, GameObject.FindObjectOfType<SocialSDKActivation>()!.GameObject.Scene);
     }
 }

@@ -13,10 +13,10 @@ public sealed class StartupTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData(1, "Game", 1, 1)]
-    [InlineData(2, "Home", 0, -1)]
-    [InlineData(7, "Home", 0, -1)]
-    public void The_hand_over_leaves_for_one_scene_by_the_stored_level(int level, string scene, int firstOpenLines, int storedSkin)
+    [InlineData(1, "Game", 1)]
+    [InlineData(2, "Home", 0)]
+    [InlineData(7, "Home", 0)]
+    public void The_hand_over_leaves_for_one_scene_by_the_stored_level_and_skin_0_is_owned_either_way(int level, string scene, int firstOpenLines)
     {
         using var run = new ServicesRun(folder.Path);
         run.Store.SetInt(USER_DATA.CurrentLevel, level);
@@ -26,7 +26,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal([SCENE_NAME.Init, scene], run.LoadedScenes);
         Assert.Equal(firstOpenLines, run.Lines(LogLevel.Error, "First open"));
-        Assert.Equal(storedSkin, run.Store.GetInt(CharacterSkin.KeyPrefix + "0", -1));
+        Assert.Equal(1, run.Store.GetInt(CharacterSkin.KeyPrefix + "0", -1));
     }
 
     [Theory]

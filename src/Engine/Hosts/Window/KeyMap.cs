@@ -3,13 +3,25 @@ using Raylib_cs;
 
 namespace Engine.Hosts.Window;
 
-/// <summary>Our keys to raylib's, looked up from a table built once.</summary>
+/// <summary>Our keys to raylib's keys and gamepad buttons, looked up from tables built once.</summary>
 internal static class KeyMap
 {
     private static readonly KeyboardKey[] Table = Build();
 
-    /// <summary>Every key but <see cref="Key.None"/>.</summary>
-    public static Key[] Keys { get; } = [.. Enum.GetValues<Key>().Where(static k => k != Key.None)];
+    /// <summary>Every keyboard key but <see cref="Key.None"/>.</summary>
+    public static Key[] Keys { get; } = [.. Enum.GetValues<Key>().Where(static k => k is not Key.None and < Key.PadUp)];
+
+    /// <summary>The gamepad buttons, each with raylib's name for it (A is the lower face button, B the right one).</summary>
+    public static (Key Key, GamepadButton Button)[] PadButtons { get; } =
+    [
+        (Key.PadUp, GamepadButton.LeftFaceUp),
+        (Key.PadDown, GamepadButton.LeftFaceDown),
+        (Key.PadLeft, GamepadButton.LeftFaceLeft),
+        (Key.PadRight, GamepadButton.LeftFaceRight),
+        (Key.PadA, GamepadButton.RightFaceDown),
+        (Key.PadB, GamepadButton.RightFaceRight),
+        (Key.PadStart, GamepadButton.MiddleRight),
+    ];
 
     public static KeyboardKey ToRaylib(Key key) => Table[(int)key];
 
@@ -25,7 +37,7 @@ internal static class KeyMap
 
     private static KeyboardKey Map(Key key) => key switch
     {
-        Key.None => KeyboardKey.Null,
+        Key.None or >= Key.PadUp => KeyboardKey.Null,
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
         >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
         >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),

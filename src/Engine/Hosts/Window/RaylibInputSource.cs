@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Engine.Hosts.Window;
 
-/// <summary>The window's keyboard, mouse (left button as the pointer) and first gamepad's left stick.</summary>
+/// <summary>The window's keyboard, mouse (left button as the pointer) and first gamepad's left stick and buttons.</summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private const int Gamepad = 0;
@@ -18,6 +18,11 @@ public sealed class RaylibInputSource : IInputSource
         }
         state.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         state.GamepadStick = Stick();
+        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        foreach (var (key, button) in KeyMap.PadButtons)
+        {
+            state.SetKey(key, pad && Raylib.IsGamepadButtonDown(Gamepad, button));
+        }
         TypeCharacters(state);
     }
 

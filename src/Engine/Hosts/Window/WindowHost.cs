@@ -21,6 +21,8 @@ public sealed class WindowHost : IDisposable
     private RaylibUiDrawer? uiDrawer;
     private DrawerChain? drawers;
     private RaylibAudioBackend? audio;
+    private PlacementTracker? placement;
+    private DirectoryInfo? libraryCaptures;
     private int appliedFrameRate;
 
     public WindowHost(GameRuntime runtime, WindowOptions? options = null)
@@ -52,12 +54,13 @@ public sealed class WindowHost : IDisposable
         Raylib.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Made while the display sets the window up.
         var assets = DrawerAssets.Start();
-        InitWindowInDataFolder();
+        InitWindowInCaptureFolder();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowUnavailableException("could not open a window (the display refused, or has no OpenGL 3.3)");
         }
         IsOpen = true;
+        RestorePlacement();
         // Escape is the game's back key, not a quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadRefreshRate();
@@ -88,11 +91,16 @@ public sealed class WindowHost : IDisposable
             finished = TimedScreenshotTaken();
             Raylib.EndDrawing();
             FrameShown?.Invoke();
+            if (shortcuts.ScreenshotRequested)
+            {
+                EmptyLibraryCaptures();
+            }
             if (shortcuts.FullscreenRequested)
             {
                 Raylib.ToggleBorderlessWindowed();
                 ReadRefreshRate();
             }
+            WatchPlacement();
         }
     }
 
@@ -110,11 +118,16 @@ public sealed class WindowHost : IDisposable
         {
             Runtime.InputSource = null;
         }
+        if (placement is { HasPendingChange: true })
+        {
+            options.PlacementChanged?.Invoke(placement.Current);
+        }
         uiDrawer?.Dispose();
         drawer?.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;
+        DeleteLibraryCaptures();
     }
 
     private static void RequireDisplay()
@@ -126,20 +139,93 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    // raylib's own F12 capture (compiled into its library) writes into the working directory of
-    // the moment the window opened; opening it from the data folder keeps those files out of
-    // the player's folders.
-    private void InitWindowInDataFolder()
+    // raylib's own F12 capture (and Ctrl+F12 recording) is compiled into its library and cannot be
+    // switched off; it writes into the working directory of the moment the window opened. Opening
+    // the window from a private temporary folder, emptied after each press and deleted at close,
+    // leaves the player with our one screenshot per press.
+    private void InitWindowInCaptureFolder()
     {
         var workingDirectory = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(Directory.CreateDirectory(Runtime.App.PersistentDataPath).FullName);
+        libraryCaptures = Directory.CreateTempSubdirectory("window-captures-");
+        Directory.SetCurrentDirectory(libraryCaptures.FullName);
         try
         {
-            Raylib.InitWindow(options.Width, options.Height, Runtime.App.ProductName);
+            var size = options.Placement ?? new WindowPlacement(0, 0, options.Width, options.Height, false);
+            Raylib.InitWindow(size.Width, size.Height, Runtime.App.ProductName);
         }
         finally
         {
             Directory.SetCurrentDirectory(workingDirectory);
+        }
+    }
+
+    private void EmptyLibraryCaptures()
+    {
+        foreach (var file in libraryCaptures?.EnumerateFiles() ?? [])
+        {
+            TryDelete(file.Delete);
+        }
+    }
+
+    private void DeleteLibraryCaptures()
+    {
+        if (libraryCaptures is { } folder)
+        {
+            TryDelete(() => folder.Delete(recursive: true));
+        }
+    }
+
+    private void TryDelete(Action delete)
+    {
+        try
+        {
+            delete();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Warning($"window: cannot remove a leftover capture file: {e.Message}");
+        }
+    }
+
+    /// <summary>Puts the window back where it was, on a screen that is there now, and full screen if it was.</summary>
+    private void RestorePlacement()
+    {
+        var windowed = Raylib.GetWindowPosition();
+        var start = new WindowPlacement((int)windowed.X, (int)windowed.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        if (options.Placement is { } saved)
+        {
+            start = saved.FitInto(Screens());
+            Raylib.SetWindowSize(start.Width, start.Height);
+            Raylib.SetWindowPosition(start.X, start.Y);
+            if (start.Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+        }
+        placement = new PlacementTracker(start);
+    }
+
+    private static ScreenArea[] Screens()
+    {
+        var screens = new ScreenArea[Math.Max(0, Raylib.GetMonitorCount())];
+        for (var i = 0; i < screens.Length; i++)
+        {
+            var corner = Raylib.GetMonitorPosition(i);
+            screens[i] = new ScreenArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        return screens;
+    }
+
+    private void WatchPlacement()
+    {
+        if (placement is null || options.PlacementChanged is null)
+        {
+            return;
+        }
+        var corner = Raylib.GetWindowPosition();
+        if (placement.Update((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)))
+        {
+            options.PlacementChanged(placement.Current);
         }
     }
 

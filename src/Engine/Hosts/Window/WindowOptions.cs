@@ -10,6 +10,12 @@ public sealed class WindowOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>Where the window stood last time; restored inside the visible screens. Null opens it at <see cref="Width"/> × <see cref="Height"/>.</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>Told the window's placement when it has settled after a move, a resize or a full-screen switch, and at close.</summary>
+    public Action<WindowPlacement>? PlacementChanged { get; init; }
+
     /// <summary>
     /// Four samples per pixel on polygon edges; null: on when a GPU draws, off where OpenGL runs in
     /// software, which pays for every sample on the CPU (about 2.5 times the work of a frame).

@@ -14,6 +14,14 @@ namespace Engine.UI.Backend;
 public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
 {
     private const float CaretWidth = 4f;
+    private const float FocusGap = 6f;
+    private const float FocusThickness = 4f;
+    private const int HintSize = 18;
+    private const string KeyHint = "Enter";
+    private const string PadHint = "A";
+
+    private static readonly Color FocusColour = new(255, 236, 120, 255);
+    private static readonly Color FocusShadow = new(20, 20, 30, 200);
 
     private readonly SpriteTextures sprites;
     private readonly ScissorState scissor = new();
@@ -60,12 +68,31 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
             }
         }
         scissor.Clear();
+        DrawFocus(ui.Navigator);
     }
 
     public void Dispose()
     {
         texts.Dispose();
         sprites.Dispose();
+    }
+
+    /// <summary>A ring round the focused button and, in its corner, the key that presses it.</summary>
+    private static void DrawFocus(UiNavigator navigator)
+    {
+        if (!navigator.HintsVisible || navigator.Focused is not { IsLive: true } focused)
+        {
+            return;
+        }
+        var box = focused.Rect.ScreenRect;
+        var ring = new Rectangle(box.X - FocusGap, box.Y - FocusGap, box.Width + (2f * FocusGap), box.Height + (2f * FocusGap));
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, FocusThickness + 2f, FocusShadow);
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, FocusThickness, FocusColour);
+        var hint = navigator.PadUsed ? PadHint : KeyHint;
+        var width = Raylib.MeasureText(hint, HintSize);
+        var corner = new Vector2(ring.X + ring.Width - width - 10f, ring.Y + ring.Height - (HintSize / 2f));
+        Raylib.DrawRectangleRounded(new Rectangle(corner.X - 5f, corner.Y - 3f, width + 10f, HintSize + 6f), 0.5f, 6, FocusShadow);
+        Raylib.DrawText(hint, (int)corner.X, (int)corner.Y, HintSize, FocusColour);
     }
 
     private void DrawCaret(Text shown)

@@ -100,9 +100,21 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
         }
     }
 
-    /// <summary>A player who has not won a match yet goes straight into one.</summary>
-    private static void GotoFirstScene()
+    /// <summary>
+    /// A player who has not won a match yet goes straight into one. A run started at home or in a
+    /// match (the command line's scene) stays where it was asked to be.
+    /// </summary>
+    private void GotoFirstScene()
     {
+        if (Runtime.Scenes.ActiveScene.Name is SCENE_NAME.Home or SCENE_NAME.Game)
+        {
+            DebugHelper.Debug($"start-up hand-over: staying in {Runtime.Scenes.ActiveScene.Name}, where the run began");
+            if (DataManager.Instance.userData.CurrentLevel < 2)
+            {
+                GlobalConfig.Instance.SetUpSkinAtFirstOpen();
+            }
+            return;
+        }
         if (DataManager.Instance.userData.CurrentLevel >= 2)
         {
             LoadingPanel.Instance.GotoScene(SCENE_NAME.Home, null);

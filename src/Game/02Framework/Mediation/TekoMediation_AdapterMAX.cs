@@ -39,6 +39,11 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
 
     private bool hasBanner;
 
+    private bool bannerCreated;
+
+    /// <summary>The last show or hide the game asked for; one asked before the SDK made the banner waits for it.</summary>
+    private bool bannerWanted;
+
     /// <summary>Every interstitial close, backups for a rewarded video included.</summary>
     public static event Action? OnCloseInterstitial;
 
@@ -98,9 +103,9 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
 
     public override void LoadBanner() => DebugHelper.Debug("No need, it auto load");
 
-    public override void ShowBanner() => Ads.ShowBanner(BannerAdUnitId);
+    public override void ShowBanner() => WantBanner(true);
 
-    public override void HideBanner() => Ads.HideBanner(BannerAdUnitId);
+    public override void HideBanner() => WantBanner(false);
 
     public override void LoadInterstitial()
     {
@@ -197,6 +202,28 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
         Ads.BannerEvents.LoadFailed += (_, _) => hasBanner = false;
         Ads.CreateBanner(BannerAdUnitId);
         Ads.SetBannerBackgroundColor(BannerAdUnitId, bannerBackgroundColor);
+        bannerCreated = true;
+        if (bannerWanted)
+        {
+            Ads.ShowBanner(BannerAdUnitId);
+        }
+    }
+
+    private void WantBanner(bool shown)
+    {
+        bannerWanted = shown;
+        if (!bannerCreated)
+        {
+            return;
+        }
+        if (shown)
+        {
+            Ads.ShowBanner(BannerAdUnitId);
+        }
+        else
+        {
+            Ads.HideBanner(BannerAdUnitId);
+        }
     }
 
     private void OnInterstitialLoaded(string unitId, AdInfo ad)

@@ -3,7 +3,8 @@ namespace TekoSDK.Singleton;
 /// <summary>The lookup-or-create step shared by the singleton bases.</summary>
 internal static class SingletonLookup
 {
-    public static T Resolve<T>(ref T? instance) where T : Behaviour, new()
+    /// <summary>The live copy, else the first one found, else a new one on a holder carrying <paramref name="holderFlags"/>.</summary>
+    public static T Resolve<T>(ref T? instance, HideFlags holderFlags = HideFlags.None) where T : Behaviour, new()
     {
         if (instance.IsAlive())
         {
@@ -13,7 +14,7 @@ internal static class SingletonLookup
         if (instance.IsMissing())
         {
             // The new copy's creation step registers it before AddComponent returns.
-            var created = new GameObject().AddComponent<T>();
+            var created = new GameObject { HideFlags = holderFlags }.AddComponent<T>();
             instance = instance.IsAlive() ? instance : created;
         }
         return instance;

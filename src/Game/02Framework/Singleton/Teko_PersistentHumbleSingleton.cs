@@ -7,7 +7,8 @@ public class Teko_PersistentHumbleSingleton<T> : Behaviour where T : Teko_Persis
 
     public float InitializationTime;
 
-    public static T Instance => SingletonLookup.Resolve(ref _instance);
+    /// <summary>A holder made on demand is hidden and transient: tools neither list, edit, save nor sweep it.</summary>
+    public static T Instance => SingletonLookup.Resolve(ref _instance, HideFlags.HideAndDontSave);
 
     protected override void Awake()
     {

@@ -38,6 +38,8 @@ public static class PlayerTemplate
         var fists = root.AddComponent<PlayerFists>();
         var controller = root.AddComponent<PlayerController>();
         var manager = root.AddComponent<PlayerManager>();
+        // Wears no bonus parts yet: its start-of-match totals read 0.
+        root.AddComponent<PlayerTotalController>();
         var hitEffect = HitEffects();
         Wire(controller, manager, model, effects, root, hitEffect);
         fists.controller = controller;

@@ -13,12 +13,12 @@ public static class HomeScreenLayout
     public const string FreeCoinButtonName = "FreeCoinButton";
     public const string SkinTabName = "TabSkins";
     public const string UpgradeTabName = "TabUpgrade";
-    public const string PlayLabel = "开始游戏";
-    public const string SkinsCaption = "皮肤";
-    public const string UpgradeCaption = "升级";
-    public const string FreeCoinCaption = "免费金币";
-    public const string HpCaption = "生命";
-    public const string AtkCaption = "攻击";
+    public static string PlayLabel => UiTexts.Get("home.play");
+    public static string SkinsCaption => UiTexts.Get("common.skins");
+    public static string UpgradeCaption => UiTexts.Get("common.upgrade");
+    public static string FreeCoinCaption => UiTexts.Get("home.freeCoins");
+    public static string HpCaption => UiTexts.Get("common.hp");
+    public static string AtkCaption => UiTexts.Get("common.attack");
 
     private static readonly Color Shade = new(24, 20, 52, 170);
     private static readonly Color PanelBack = new(255, 250, 240, 240);
@@ -163,6 +163,7 @@ public static class HomeScreenLayout
         stage.RaycastTarget = false;
         stage.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, -46f), new Vector2(400f, 56f));
         home.txtStage = stage;
+        play.IsDefault = true;
         screen.btnPlay = play;
     }
 

@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public static class LevelUpPopupTemplate
 {
-    public const string Title = "升级成功";
+    public static string Title => UiTexts.Get("levelUp.title");
 
     private static readonly Vector2 WindowSize = new(860f, 900f);
     private static readonly Color Burst = new(255, 220, 90, 200);
@@ -26,6 +26,7 @@ public static class LevelUpPopupTemplate
         popup.txtPlayerAtk = Stat(window, "Atk", SpriteKind.Star, new Color(255, 196, 36), HomeScreenLayout.AtkCaption, 590f);
         popup.tapToContinue = TapHint(window);
         popup.btnClose = CloseCover(popup.Transform);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

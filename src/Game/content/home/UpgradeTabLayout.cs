@@ -10,9 +10,9 @@ public static class UpgradeTabLayout
 {
     public const string CoinButtonName = "UpgradeByCoin";
     public const string AdsButtonName = "UpgradeByAds";
-    public const string CoinCaption = "升级";
-    public const string AdsCaption = "免费升级";
-    public const string MaxLevelLabel = "已满级";
+    public static string CoinCaption => UiTexts.Get("upgrade.buy");
+    public static string AdsCaption => UiTexts.Get("upgrade.free");
+    public static string MaxLevelLabel => UiTexts.Get("upgrade.max");
 
     private const float TrackHeight = 310f;
     private const float CardSpacing = 24f;

@@ -63,20 +63,21 @@ public static class AdminModeLayout
         admin.ObjNeedToHide.Add(panel.GameObject);
         PopupLook.Backdrop(panel.Transform);
         var window = PopupLook.Window(panel.Transform, WindowSize).Transform;
-        PopupLook.Ribbon(window, "管理员");
-        (admin.txtGoToLv, admin.btnChangeLV) = Entry(window, 0, "关卡", "跳转");
-        (admin.txtCheatCoin, admin.btnCheatCoin) = Entry(window, 1, "金币", "设置");
-        (admin.txtCheatFAB, admin.btnCheatFAB) = Entry(window, 2, "冰冻", "设置");
-        (admin.txtCheatGK, admin.btnCheatGK) = Entry(window, 3, "卡丁车", "设置");
-        admin.btnHideUI = PopupLook.BottomButton(window, "HideUI", "隐藏界面", Blue, -190f);
-        admin.btnClose = PopupLook.BottomButton(window, "Close", "关闭", PopupLook.Stop, 190f);
+        PopupLook.Ribbon(window, UiTexts.Get("admin.title"));
+        (admin.txtGoToLv, admin.btnChangeLV) = Entry(window, 0, UiTexts.Get("admin.level"), UiTexts.Get("admin.go"));
+        (admin.txtCheatCoin, admin.btnCheatCoin) = Entry(window, 1, UiTexts.Get("common.coins"), UiTexts.Get("admin.set"));
+        (admin.txtCheatFAB, admin.btnCheatFAB) = Entry(window, 2, UiTexts.Get("booster.freeze"), UiTexts.Get("admin.set"));
+        (admin.txtCheatGK, admin.btnCheatGK) = Entry(window, 3, UiTexts.Get("booster.goKart"), UiTexts.Get("admin.set"));
+        admin.btnHideUI = PopupLook.BottomButton(window, "HideUI", UiTexts.Get("admin.hideUi"), Blue, -190f);
+        admin.btnClose = PopupLook.BottomButton(window, "Close", UiTexts.Get("common.close"), PopupLook.Stop, 190f);
+        admin.btnClose.IsCancel = true;
     }
 
     private static (InputField Field, Button Action) Entry(Transform window, int slot, string caption, string action)
     {
         var row = MetaPopupLook.Row(window, "Entry" + slot, FirstRowTop + (slot * RowPitch), RowSize);
         MetaPopupLook.RowCaption(row.Transform, caption, 200f);
-        var field = UiFactory.InputField(row.Transform, "Input", "数字", 52f);
+        var field = UiFactory.InputField(row.Transform, "Input", UiTexts.Get("admin.number"), 52f);
         field.Rect.Place(new Vector2(0.5f), new Vector2(-10f, 0f), EntrySize);
         return (field, MetaPopupLook.RowButton(row.Transform, "Apply", action, PopupLook.Go, ActionSize));
     }

@@ -11,19 +11,20 @@ public static class AdminPopupTemplate
     public static GameObject Build()
     {
         var (popup, window) = PopupLook.ScalingUp<AdminPopup>(POPUP_NAME.Admin, WindowSize);
-        PopupLook.Ribbon(window, "管理员");
+        PopupLook.Ribbon(window, UiTexts.Get("admin.title"));
         var login = UiFactory.Node(window, "Login");
         login.Place(new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(740f, 330f));
         popup.loginContent = login.GameObject;
-        popup.btnLogin = UiFactory.Button(login.Transform, "LoginButton", "登录", Blue, 56f);
+        popup.btnLogin = UiFactory.Button(login.Transform, "LoginButton", UiTexts.Get("admin.login"), Blue, 56f);
         popup.btnLogin.Rect.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(520f, 140f));
-        var video = UiFactory.Button(login.Transform, "VideoButton", "看视频登录", PopupLook.Go, 56f);
+        var video = UiFactory.Button(login.Transform, "VideoButton", UiTexts.Get("admin.videoLogin"), PopupLook.Go, 56f);
         video.Rect.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(520f, 140f));
         var row = MetaPopupLook.Row(window, "AdminRow", 530f, new Vector2(740f, 170f));
-        MetaPopupLook.RowCaption(row.Transform, "管理员模式", 340f);
+        MetaPopupLook.RowCaption(row.Transform, UiTexts.Get("admin.mode"), 340f);
         popup.tgIsAdmin = UiFactory.Toggle(row.Transform, "IsAdmin", false, PopupLook.Go);
         popup.tgIsAdmin.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(110f, 110f));
         popup.btnClose = MetaPopupLook.CloseCross(window);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 }

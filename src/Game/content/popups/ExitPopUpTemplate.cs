@@ -8,7 +8,7 @@ public static class ExitPopUpTemplate
         var root = PopupLook.Root(nameof(ExitPopUp));
         var popup = root.GameObject.AddComponent<ExitPopUp>();
         (popup.yesButton, popup.noButton) = PopupLook.Question(
-            popup, "退出游戏", "确定要退出游戏吗？", new("Yes", "退出", PopupLook.Stop), new("No", "继续玩", PopupLook.Go));
+            popup, UiTexts.Get("exit.title"), UiTexts.Get("exit.question"), new("Yes", UiTexts.Get("exit.yes"), PopupLook.Stop), new("No", UiTexts.Get("exit.no"), PopupLook.Go));
         return root.GameObject;
     }
 }

@@ -29,12 +29,13 @@ public static class GameLosePopupTemplate
         popup.backGround = PopupLook.Backdrop(root.Transform);
         popup.window = PopupLook.Window(root.Transform, WindowSize);
         var window = popup.window.Transform;
-        PopupLook.Ribbon(window, "挑战失败");
-        var headline = UiFactory.Text(window, "Headline", "你被击倒了！", 64f, PopupLook.Ink);
+        PopupLook.Ribbon(window, UiTexts.Get("lose.title"));
+        var headline = UiFactory.Text(window, "Headline", UiTexts.Get("lose.headline"), 64f, PopupLook.Ink);
         headline.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(820f, 90f));
         AddHeart(popup, window);
         popup.btnRetry = ReviveButton(window);
-        popup.btnNoThank = UiFactory.Button(window, "NoThanks", "不用了，谢谢", Quiet, 44f);
+        popup.btnNoThank = UiFactory.Button(window, "NoThanks", UiTexts.Get("lose.noThanks"), Quiet, 44f);
+        popup.btnNoThank.IsCancel = true;
         popup.btnNoThank.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(440f, 110f));
         popup.btnBackHome = BackHomeButton(window);
         return root.GameObject;
@@ -56,7 +57,7 @@ public static class GameLosePopupTemplate
         seconds.Rect.Stretch();
         seconds.Rect.AnchoredPosition = new Vector2(0f, -12f);
         seconds.RaycastTarget = false;
-        var invite = UiFactory.Text(heart.Transform, "Invite", "看视频立即复活，继续战斗！", 50f, PopupLook.Ink);
+        var invite = UiFactory.Text(heart.Transform, "Invite", UiTexts.Get("lose.invite"), 50f, PopupLook.Ink);
         invite.Rect.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820f, 90f));
         popup.Heart = heart.GameObject;
         popup.txtReviveCD = seconds;
@@ -64,7 +65,7 @@ public static class GameLosePopupTemplate
 
     private static Button ReviveButton(Transform window)
     {
-        var button = UiFactory.Button(window, "Revive", "复活", PopupLook.Go, 72f);
+        var button = UiFactory.Button(window, "Revive", UiTexts.Get("lose.revive"), PopupLook.Go, 72f);
         button.Rect.Place(new Vector2(0.5f, 1f), MainButtonAt, MainButtonSize);
         var badge = UiFactory.Image(button.Transform, "VideoBadge", SpriteKind.VideoBadge, Color.White);
         badge.Rect.Place(new Vector2(0f, 0.5f), new Vector2(150f, -8f), new Vector2(110f, 110f));
@@ -77,14 +78,14 @@ public static class GameLosePopupTemplate
     /// <summary>Home, low on the panel, with an empty heart and a word of comfort in the heart's place.</summary>
     private static Button BackHomeButton(Transform window)
     {
-        var button = UiFactory.Button(window, "BackHome", "返回主页", Home, 64f);
+        var button = UiFactory.Button(window, "BackHome", UiTexts.Get("lose.backHome"), Home, 64f);
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), MainButtonSize);
         var comfort = UiFactory.Node(button.Transform, "Comfort");
         comfort.Place(new Vector2(0.5f, 0f), new Vector2(0f, -650f), new Vector2(820f, 560f));
         var heart = UiFactory.Image(comfort.Transform, "EmptyHeart", SpriteKind.Heart, EmptyHeart);
         heart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 300f));
         heart.RaycastTarget = false;
-        var line = UiFactory.Text(comfort.Transform, "Line", "别灰心，再来一次！", 60f, PopupLook.Ink);
+        var line = UiFactory.Text(comfort.Transform, "Line", UiTexts.Get("lose.comfort"), 60f, PopupLook.Ink);
         line.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 100f));
         line.RaycastTarget = false;
         return button;

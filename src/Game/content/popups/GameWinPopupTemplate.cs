@@ -10,12 +10,12 @@ using Engine.UI;
 /// </summary>
 public static class GameWinPopupTemplate
 {
-    public const string Title = "胜利！";
-    public const string OpenChestLabel = "立即开启";
-    public const string ChestPanelTitle = "恭喜获得";
-    public const string TapToContinueLabel = "点击屏幕继续";
-    public const string BonusCaption = "看视频翻倍";
-    public const string OfflineLabel = "连接网络后，看视频可领取更多金币";
+    public static string Title => UiTexts.Get("win.title");
+    public static string OpenChestLabel => UiTexts.Get("win.openChest");
+    public static string ChestPanelTitle => UiTexts.Get("win.chestTitle");
+    public static string TapToContinueLabel => UiTexts.Get("win.tapToContinue");
+    public static string BonusCaption => UiTexts.Get("win.bonus");
+    public static string OfflineLabel => UiTexts.Get("win.offline");
 
     private static readonly Color Video = new(146, 96, 244);
     private static readonly Color Cream = new(255, 246, 226);
@@ -156,6 +156,7 @@ public static class GameWinPopupTemplate
         popup.textRewardCurrcency.Color = PopupLook.Ink;
         popup.textRewardCurrcency.Outline = false;
         popup.textRewardCurrcency.Rect.AnchoredPosition = new Vector2(40f, -6f);
+        button.IsCancel = true;
         popup.btnNoThank = button;
     }
 

@@ -18,9 +18,10 @@ public static class MessagePopupTemplate
         popup.animate = PopUpAnimate.SCALEUP;
         popup.backGround = PopupLook.Backdrop(root.Transform);
         popup.window = PopupLook.Window(root.Transform, new Vector2(880f, 640f));
-        PopupLook.Ribbon(popup.window.Transform, "提示");
+        PopupLook.Ribbon(popup.window.Transform, UiTexts.Get("message.title"));
         popup.message = PopupLook.Body(popup.window.Transform, "");
-        popup._closeBtn = PopupLook.BottomButton(popup.window.Transform, "Close", "确定", PopupLook.Go, 0f);
+        popup._closeBtn = PopupLook.BottomButton(popup.window.Transform, "Close", UiTexts.Get("common.ok"), PopupLook.Go, 0f);
+        popup._closeBtn.IsCancel = true;
         return root.GameObject;
     }
 

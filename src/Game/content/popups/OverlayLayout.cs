@@ -18,13 +18,14 @@ public static class OverlayLayout
         var black = UiFactory.Image(root.Transform, "Black", SpriteKind.Solid, Black);
         black.Rect.Stretch();
         overlay.imgBlack = black;
-        var loading = UiFactory.Text(black.Transform, "Loading", "加载中，请稍候…", 64f, Color.White, outline: true);
+        var loading = UiFactory.Text(black.Transform, "Loading", UiTexts.Get("overlay.loading"), 64f, Color.White, outline: true);
         loading.Rect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 120f));
         overlay.textLoading = loading;
         var notice = PopupLook.Window(black.Transform, NoticeSize);
         overlay.objNotify = notice.GameObject;
         overlay.textNotify = PopupLook.Body(notice.Transform, "");
-        overlay.btnClose = PopupLook.BottomButton(notice.Transform, "Close", "确定", PopupLook.Go, 0f);
+        overlay.btnClose = PopupLook.BottomButton(notice.Transform, "Close", UiTexts.Get("common.ok"), PopupLook.Go, 0f);
+        overlay.btnClose.IsCancel = true;
         overlay.OnBtnClose();
         root.GameObject.SetActive(true);
         return overlay;

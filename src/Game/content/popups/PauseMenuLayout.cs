@@ -17,7 +17,7 @@ public static class PauseMenuLayout
     {
         var popup = PausePopupTemplate.Create(active: false);
         popup.Transform.SetParent(popupParent, worldPositionStays: false);
-        var button = UiFactory.Button(buttonParent, ButtonName, "菜单", Gold, 40f);
+        var button = UiFactory.Button(buttonParent, ButtonName, UiTexts.Get("pause.menu"), Gold, 40f);
         var holder = button.GameObject;
         // Wired before it wakes.
         holder.SetActive(false);

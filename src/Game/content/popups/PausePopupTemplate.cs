@@ -18,8 +18,8 @@ public static class PausePopupTemplate
     private static readonly Vector2 WindowSize = new(900f, 1080f);
     private static readonly Vector2 SwitchSize = new(200f, 150f);
     private const float SwitchSpacing = 250f;
-    private const string OnCaption = "开";
-    private const string OffCaption = "关";
+    private static string OnCaption => UiTexts.Get("common.on");
+    private static string OffCaption => UiTexts.Get("common.off");
 
     public static GameObject Build() => Create(active: true).GameObject;
 
@@ -33,15 +33,15 @@ public static class PausePopupTemplate
         popup.backGround = PopupLook.Backdrop(root.Transform);
         popup.window = PopupLook.Window(root.Transform, WindowSize);
         var window = popup.window.Transform;
-        PopupLook.Ribbon(window, "暂停");
+        PopupLook.Ribbon(window, UiTexts.Get("pause.title"));
         popup.txtLevel = UiFactory.Text(window, "Level", "", 76f, PopupLook.Ink);
         popup.txtLevel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(760f, 110f));
         AddSwitches(popup, window);
-        popup.btnHome = UiFactory.Button(window, "Home", "主页", Home, 60f);
+        popup.btnHome = UiFactory.Button(window, "Home", UiTexts.Get("common.home"), Home, 60f);
         popup.btnHome.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-200f, -250f), new Vector2(360f, 150f));
-        popup.btnRetry = UiFactory.Button(window, "Retry", "重新开始", Restart, 60f);
+        popup.btnRetry = UiFactory.Button(window, "Retry", UiTexts.Get("pause.restart"), Restart, 60f);
         popup.btnRetry.Rect.Place(new Vector2(0.5f, 1f), new Vector2(200f, -250f), new Vector2(360f, 150f));
-        popup.btnClose = UiFactory.Button(window, "Close", "继续游戏", PopupLook.Go, 68f);
+        popup.btnClose = UiFactory.Button(window, "Close", UiTexts.Get("pause.resume"), PopupLook.Go, 68f);
         popup.btnClose.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 160f));
         return popup;
     }
@@ -54,9 +54,9 @@ public static class PausePopupTemplate
         (popup.sprSoundOn, popup.sprSoundOff) = Looks(SoundOn);
         (popup.sprMusicOn, popup.sprMusicOff) = Looks(MusicOn);
         (popup.sprVibrateOn, popup.sprVibrateOff) = Looks(VibrateOn);
-        popup.btnSound = Switch(tray.Transform, "Sound", "音效", -SwitchSpacing, popup.sprSoundOn);
-        popup.btnMusic = Switch(tray.Transform, "Music", "音乐", 0f, popup.sprMusicOn);
-        popup.btnVibrate = Switch(tray.Transform, "Vibrate", "振动", SwitchSpacing, popup.sprVibrateOn);
+        popup.btnSound = Switch(tray.Transform, "Sound", UiTexts.Get("settings.sound"), -SwitchSpacing, popup.sprSoundOn);
+        popup.btnMusic = Switch(tray.Transform, "Music", UiTexts.Get("settings.music"), 0f, popup.sprMusicOn);
+        popup.btnVibrate = Switch(tray.Transform, "Vibrate", UiTexts.Get("settings.vibration"), SwitchSpacing, popup.sprVibrateOn);
     }
 
     private static (IconLook On, IconLook Off) Looks(Color on) => (new(on, OnCaption), new(Off, OffCaption));

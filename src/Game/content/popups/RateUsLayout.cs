@@ -18,17 +18,17 @@ public static class RateUsLayout
         var popup = root.GameObject.AddComponent<RateUsPopup>();
         PopupLook.Backdrop(root.Transform);
         var window = PopupLook.Window(root.Transform, WindowSize).Transform;
-        PopupLook.Ribbon(window, "给我们评分");
+        PopupLook.Ribbon(window, UiTexts.Get("rate.title"));
         for (var i = 0; i < 5; i++)
         {
             var star = UiFactory.Image(window, "Star", SpriteKind.Star, StarGold);
             star.Rect.Place(new Vector2(0.5f, 0f), new Vector2((i - 2) * StarPitch, 220f), new Vector2(120f, 120f));
             star.RaycastTarget = false;
         }
-        var question = UiFactory.Text(window, "Question", "喜欢这款游戏吗？\n给我们一个五星好评吧！", 50f, PopupLook.Ink);
+        var question = UiFactory.Text(window, "Question", UiTexts.Get("rate.question"), 50f, PopupLook.Ink);
         question.Rect.Place(new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(740f, 180f));
-        popup.btnRateOther = PopupLook.BottomButton(window, "Later", "以后再说", MetaPopupLook.Off, -190f);
-        popup.btnRateFive = PopupLook.BottomButton(window, "RateFive", "五星好评", PopupLook.Go, 190f);
+        popup.btnRateOther = PopupLook.BottomButton(window, "Later", UiTexts.Get("common.later"), MetaPopupLook.Off, -190f);
+        popup.btnRateFive = PopupLook.BottomButton(window, "RateFive", UiTexts.Get("rate.five"), PopupLook.Go, 190f);
         root.GameObject.SetActive(true);
         root.GameObject.SetActive(shown);
         return popup;

@@ -10,18 +10,19 @@ public static class SettingPopupTemplate
     private static readonly Vector2 SwitchSize = new(220f, 124f);
     private static readonly Color SoundOn = new(255, 150, 60);
     private static readonly Color VibrateOn = new(170, 110, 240);
-    private const string OnCaption = "开";
-    private const string OffCaption = "关";
+    private static string OnCaption => UiTexts.Get("common.on");
+    private static string OffCaption => UiTexts.Get("common.off");
 
     public static GameObject Build()
     {
         var (popup, window) = PopupLook.ScalingUp<SettingPopup>(POPUP_NAME.Setting, WindowSize);
-        PopupLook.Ribbon(window, "设置");
+        PopupLook.Ribbon(window, UiTexts.Get("settings.title"));
         (popup.sprMusicOn, popup.sprMusicOff) = Looks(SoundOn);
         (popup.sprVibrateOn, popup.sprVibrateOff) = Looks(VibrateOn);
-        popup.btnMusic = Setting(window, "Sound", "声音", 170f, popup.sprMusicOn);
-        popup.btnVibrate = Setting(window, "Vibrate", "振动", 380f, popup.sprVibrateOn);
-        popup.btnClose = PopupLook.BottomButton(window, "Close", "确定", PopupLook.Go, 0f);
+        popup.btnMusic = Setting(window, "Sound", UiTexts.Get("settings.audio"), 170f, popup.sprMusicOn);
+        popup.btnVibrate = Setting(window, "Vibrate", UiTexts.Get("settings.vibration"), 380f, popup.sprVibrateOn);
+        popup.btnClose = PopupLook.BottomButton(window, "Close", UiTexts.Get("common.ok"), PopupLook.Go, 0f);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

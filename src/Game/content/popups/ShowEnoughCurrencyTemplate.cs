@@ -14,14 +14,15 @@ public static class ShowEnoughCurrencyTemplate
     public static GameObject Build()
     {
         var (popup, window) = PopupLook.ScalingUp<ShowEnoughCurrency>(POPUP_NAME.ShowEnoughCurrency, WindowSize);
-        PopupLook.Ribbon(window, "金币不足");
-        var message = UiFactory.Text(window, "Message", "观看视频，免费领取金币", 50f, PopupLook.Ink);
+        PopupLook.Ribbon(window, UiTexts.Get("coins.notEnough"));
+        var message = UiFactory.Text(window, "Message", UiTexts.Get("coins.watchForFree"), 50f, PopupLook.Ink);
         message.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(740f, 90f));
         popup.textCurrencyAds = AddReward(window);
         var node = UiFactory.Node(window, "VideoButton");
         node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 150f));
-        popup.btnSawAds = VideoButtonLayout.Build(node, "免费领取", VideoButtonName).btnVideo;
+        popup.btnSawAds = VideoButtonLayout.Build(node, UiTexts.Get("coins.getFree"), VideoButtonName).btnVideo;
         popup.btnClose = MetaPopupLook.CloseCross(window);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

@@ -22,7 +22,7 @@ public static class VideoButtonLayout
         var badge = UiFactory.Image(video.Transform, "VideoBadge", SpriteKind.VideoBadge, Color.White);
         badge.Rect.Place(new Vector2(0f, 0.5f), new Vector2(70f, -6f), BadgeSize);
         badge.RaycastTarget = false;
-        var cover = UiFactory.Button(node.Transform, "Disabled", "加载中…", Cover, 50f);
+        var cover = UiFactory.Button(node.Transform, "Disabled", UiTexts.Get("common.loading"), Cover, 50f);
         cover.Rect.Stretch();
         var widget = holder.AddComponent<VideoButtonUI>();
         widget.btnVideo = video;

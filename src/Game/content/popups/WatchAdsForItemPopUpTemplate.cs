@@ -10,27 +10,30 @@ public static class WatchAdsForItemPopUpTemplate
     private static readonly Vector2 PictureSize = new(160f, 160f);
     private const float CardPitch = 300f;
 
-    private static readonly (string Name, SpriteKind Picture, Color Tint)[] Items =
+    // Text keys: the names are looked up when a popup is built, in the language shown then.
+    private static readonly (string NameKey, SpriteKind Picture, Color Tint)[] Items =
     [
-        ("冰冻全场", SpriteKind.Star, new Color(90, 190, 250)),
-        ("卡丁车", SpriteKind.Arrow, new Color(255, 150, 40)),
-        ("金币", SpriteKind.Coin, Color.White),
+        ("booster.freezeAll", SpriteKind.Star, new Color(90, 190, 250)),
+        ("booster.goKart", SpriteKind.Arrow, new Color(255, 150, 40)),
+        ("common.coins", SpriteKind.Coin, Color.White),
     ];
 
     public static GameObject Build()
     {
         var (popup, window) = PopupLook.ScalingUp<WatchAdsForItemPopUp>(POPUP_NAME.WatchAdsForItemPopUp, WindowSize);
-        PopupLook.Ribbon(window, "免费道具");
+        PopupLook.Ribbon(window, UiTexts.Get("items.title"));
         popup.btnItem1 = Card(window, 0);
         popup.btnItem2 = Card(window, 1);
         popup.btnItem3 = Card(window, 2);
         popup.btnClose = MetaPopupLook.CloseCross(window);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 
     private static Button Card(Transform window, int slot)
     {
-        var (name, picture, tint) = Items[slot];
+        var (nameKey, picture, tint) = Items[slot];
+        var name = UiTexts.Get(nameKey);
         var card = UiFactory.Image(window, "Item" + (slot + 1), SpriteKind.RoundedRect, MetaPopupLook.Tray);
         card.Rect.Place(new Vector2(0.5f), new Vector2((slot - 1) * CardPitch, 60f), CardSize);
         card.RaycastTarget = false;
@@ -40,7 +43,7 @@ public static class WatchAdsForItemPopUpTemplate
         var image = UiFactory.Image(card.Transform, "Picture", picture, tint);
         image.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), PictureSize);
         image.RaycastTarget = false;
-        var button = UiFactory.Button(card.Transform, "Watch", "看视频", PopupLook.Go, 44f);
+        var button = UiFactory.Button(card.Transform, "Watch", UiTexts.Get("items.watch"), PopupLook.Go, 44f);
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 110f));
         return button;
     }

@@ -47,8 +47,8 @@ public static class GamePanelLayout
         panel.JoystickPanel = AddJoystick(parent);
         panel.tutorialHand = AddHand(parent);
         panel.powerBar = AddPowerBar(parent);
-        AddBooster(parent, panel.freezeAllBotButton, "FreezeAllBot", "冰冻", Ice, left: true);
-        AddBooster(parent, panel.goKartButton, "GoKart", "赛车", Kart, left: false);
+        AddBooster(parent, panel.freezeAllBotButton, "FreezeAllBot", UiTexts.Get("booster.freeze"), Ice, left: true);
+        AddBooster(parent, panel.goKartButton, "GoKart", UiTexts.Get("booster.kart"), Kart, left: false);
         panel.textNotify = AddNotice(parent);
         root.GameObject.SetActive(true);
         manager.Joystick = panel.JoystickPanel;
@@ -72,7 +72,7 @@ public static class GamePanelLayout
         hand.RaycastTarget = false;
         hand.Rect.Place(new Vector2(0.5f), new Vector2(20f - (HandSwing / 2f), 110f), new Vector2(170f, 170f));
         Tween.LocalMoveX(hand.Transform, HandSwing, HandSwingTime).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
-        var hint = UiFactory.Text(holder.Transform, "Hint", "拖动开始战斗", 52f, HintInk, outline: true);
+        var hint = UiFactory.Text(holder.Transform, "Hint", UiTexts.Get("hud.dragToStart"), 52f, HintInk, outline: true);
         hint.Shadow = true;
         hint.Wrap = false;
         hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(520f, 70f));

@@ -16,10 +16,11 @@ public static class TopBarLayout
     public const string PauseGroupName = "PauseGroup";
     public const int FlyingCoinCount = 5;
 
-    private const string SoundCaption = "音效";
-    private const string MusicCaption = "音乐";
-    private const string VibrateCaption = "震动";
-    private const string HomeCaption = "主页";
+    private static string SoundCaption => UiTexts.Get("settings.sound");
+    private static string MusicCaption => UiTexts.Get("settings.music");
+    // The switches are narrow: the short word.
+    private static string VibrateCaption => UiTexts.Get("settings.vibrationShort");
+    private static string HomeCaption => UiTexts.Get("common.home");
 
     private static readonly Color Shade = new(24, 20, 52, 170);
     private static readonly Color Gold = new(255, 196, 36);
@@ -64,7 +65,7 @@ public static class TopBarLayout
     private static void SetLooks(TopUI bar)
     {
         bar.sprPause = new IconLook(Gold, "II");
-        bar.sprContinue = new IconLook(PopupLook.Go, "继续");
+        bar.sprContinue = new IconLook(PopupLook.Go, UiTexts.Get("pause.continueShort"));
         bar.sprSoundOn = new IconLook(Orange, SoundCaption);
         bar.sprSoundOff = new IconLook(Off, SoundCaption);
         bar.sprMusicOn = new IconLook(Sky, MusicCaption);
@@ -107,10 +108,13 @@ public static class TopBarLayout
         bar.maskSetting = mask.GameObject;
         bar.btnSetting = CornerButton(mask.Transform, SettingButtonName, Sky, "");
         AddGear(bar.btnSetting.Transform);
-        var group = Group(mask.Transform, SettingGroupName, 3);
+        var group = Group(mask.Transform, SettingGroupName, 4);
         bar.btnSound = Switch(group.Transform, "Sound", 0);
         bar.btnMusic = Switch(group.Transform, "Music", 1);
         bar.btnShake = Switch(group.Transform, "Vibrate", 2);
+        bar.btnLanguage = Switch(group.Transform, "Language", 3);
+        // The switch names the language it turns to.
+        new IconLook(Gold, UiTexts.Get("settings.otherLanguage")).ApplyTo(bar.btnLanguage);
         bar.btnSetting.Clicked += group.Toggle;
     }
 
@@ -157,7 +161,7 @@ public static class TopBarLayout
     }
 
     /// <summary>A cog from plain circles: a ring of teeth around a disc with a hole in the button's colour.</summary>
-    internal static void AddGear(Transform button)
+    private static void AddGear(Transform button)
     {
         var centre = new Vector2(0f, -6f);
         for (var i = 0; i < 8; i++)

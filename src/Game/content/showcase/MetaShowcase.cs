@@ -81,7 +81,7 @@ public sealed class MetaShowcase : Behaviour
                 RateUsLayout.Build(Layer(), shown: true);
                 break;
             case Screen.Notice:
-                OverlayLayout.Build(Layer()).ShowOverlay("网络连接失败，请检查网络后重试。", true);
+                OverlayLayout.Build(Layer()).ShowOverlay(UiTexts.Get("notice.offline"), true);
                 break;
             case Screen.AdminLogin:
                 UIHelper.ShowPopUp(POPUP_NAME.Admin);

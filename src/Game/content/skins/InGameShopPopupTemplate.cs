@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public static class InGameShopPopupTemplate
 {
-    public const string Title = "商店";
+    public static string Title => UiTexts.Get("shop.title");
 
     private static readonly Vector2 WindowSize = new(960f, 1480f);
     private static readonly Vector2 TabSize = new(200f, 110f);
@@ -27,19 +27,20 @@ public static class InGameShopPopupTemplate
         popup.window = PopupLook.Window(root.Transform, WindowSize);
         var window = popup.window.Transform;
         PopupLook.Ribbon(window, Title);
-        popup.btnTabHat = TabButton(window, "HatTab", "帽子", 0);
-        popup.btnTabSkin = TabButton(window, "SkinTab", "皮肤", 1);
-        popup.btnTabPet = TabButton(window, "PetTab", "宠物", 2);
-        popup.btnTabEmoji = TabButton(window, "EmojiTab", "表情", 3);
+        popup.btnTabHat = TabButton(window, "HatTab", UiTexts.Get("shop.hats"), 0);
+        popup.btnTabSkin = TabButton(window, "SkinTab", UiTexts.Get("common.skins"), 1);
+        popup.btnTabPet = TabButton(window, "PetTab", UiTexts.Get("shop.pets"), 2);
+        popup.btnTabEmoji = TabButton(window, "EmojiTab", UiTexts.Get("shop.emojis"), 3);
         popup.contentHat = ShelfArea(window, "HatShelf", shown: false);
         popup.contentSkin = ShelfArea(window, "SkinShelf", shown: true);
         popup.contentPet = ShelfArea(window, "PetShelf", shown: false);
         popup.contentEmoji = ShelfArea(window, "EmojiShelf", shown: false);
-        popup.txtHp = Stat(window, "Hp", "生命 +0", -200f);
-        popup.txtDamage = Stat(window, "Damage", "攻击 +0", 200f);
-        popup.btnBuyByCoin = PopupLook.BottomButton(window, "BuyByCoin", "购买", Gold, -190f);
-        popup.btnBuyByVideo = PopupLook.BottomButton(window, "BuyByVideo", "免费", Video, 190f);
+        popup.txtHp = Stat(window, "Hp", UiTexts.Get("shop.hpBonus"), -200f);
+        popup.txtDamage = Stat(window, "Damage", UiTexts.Get("shop.attackBonus"), 200f);
+        popup.btnBuyByCoin = PopupLook.BottomButton(window, "BuyByCoin", UiTexts.Get("shop.buy"), Gold, -190f);
+        popup.btnBuyByVideo = PopupLook.BottomButton(window, "BuyByVideo", UiTexts.Get("common.free"), Video, 190f);
         popup.btnClose = CloseButton(window);
+        popup.btnClose.IsCancel = true;
         return root.GameObject;
     }
 

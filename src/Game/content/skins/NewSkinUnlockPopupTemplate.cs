@@ -8,9 +8,9 @@ using Engine.UI;
 /// </summary>
 public static class NewSkinUnlockPopupTemplate
 {
-    public const string Title = "新皮肤";
-    public const string Praise = "恭喜获得新皮肤！";
-    public const string TapToContinue = "点击任意处继续";
+    public static string Title => UiTexts.Get("newSkin.title");
+    public static string Praise => UiTexts.Get("newSkin.praise");
+    public static string TapToContinue => UiTexts.Get("common.tapAnywhere");
     private const int RayCount = 8;
 
     private static readonly Color Glow = new(255, 232, 140);
@@ -30,6 +30,7 @@ public static class NewSkinUnlockPopupTemplate
         praise.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(820f, 90f));
         popup.tapToContinue = AddHint(window);
         popup.btnClose = AddTapArea(popup.Transform);
+        popup.btnClose.IsCancel = true;
         return popup.GameObject;
     }
 

@@ -12,7 +12,7 @@ using TekoSDK.UI;
 public sealed class SkinsShowcase : Behaviour
 {
     public const string SceneName = "skins";
-    public const string PanelTitle = "皮肤";
+    public static string PanelTitle => UiTexts.Get("common.skins");
 
     private const int ShowcaseCoins = 1200;
     private const int OwnedSkin = 4;

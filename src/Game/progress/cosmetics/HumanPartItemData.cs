@@ -1,7 +1,7 @@
 /// <summary>The bonuses one body part adds to the player fighter.</summary>
 public sealed class HumanPartItemData
 {
-    public HUMAN_BODY_REGION hUMAN_BODY_REGION;
+    public OnGameManager.HUMAN_BODY_PART hUMAN_BODY_PART;
 
     public float hp;
 

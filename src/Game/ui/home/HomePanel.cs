@@ -10,7 +10,7 @@ using TekoSDK.Utility;
 public sealed class HomePanel : Teko_PersistentSingleton<HomePanel>
 {
     public const string SceneName = "Home";
-    public const string StagePrefix = "关卡 ";
+    public static string StagePrefix => UiTexts.Get("common.levelPrefix");
     private const float MusicFadeIn = 0.1f;
 
     public readonly Dictionary<string, object?> eventParams = [];

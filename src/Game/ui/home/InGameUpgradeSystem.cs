@@ -11,7 +11,7 @@ using TekoSDK.UI;
 /// </summary>
 public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
 {
-    public const string LevelPrefix = "等级 ";
+    public static string LevelPrefix => UiTexts.Get("common.rankPrefix");
     public const int FreeCoins = 1000;
     private const int UpgradeSlotsBefore = 2;
 
@@ -223,7 +223,9 @@ public sealed partial class InGameUpgradeSystem : PopupUI<InGameUpgradeSystem>
     public void OnPlayButtonClicked()
     {
         Sound.PlayGameButton();
-        if (leaving)
+        // Home shows before the switch that brought it here has finished; a press then would be
+        // refused by the loading panel and, taken as leaving, lock the button for good.
+        if (leaving || LoadingPanel.Instance.IsSwitching)
         {
             return;
         }

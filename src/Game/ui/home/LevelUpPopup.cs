@@ -6,8 +6,6 @@ using Engine.UI;
 /// </summary>
 public sealed class LevelUpPopup : CelebrationPopup<LevelUpPopup>
 {
-    public const string LevelPrefix = "等级 ";
-
     public Text? txtPlayerLevel;
 
     public Text? txtPlayerAtk;
@@ -19,7 +17,7 @@ public sealed class LevelUpPopup : CelebrationPopup<LevelUpPopup>
     /// <summary>Fills the texts from the stored player values (the new ones).</summary>
     public void Setup()
     {
-        txtPlayerLevel?.SetNumber(User.PlayerLevel, LevelPrefix);
+        txtPlayerLevel?.SetNumber(User.PlayerLevel);
         txtPlayerAtk?.SetNumber(User.PlayerAtk);
         txtPlayerHp?.SetNumber(User.PlayerHp);
     }

@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>One step of the upgrade track: its level and what it adds, lit once the step is taken.</summary>
 public sealed class UpgradeAtributeUI : Behaviour
 {
-    public const string LevelPrefix = "等级";
+    public static string LevelPrefix => UiTexts.Get("common.rank");
     public const string GainPrefix = "+ ";
 
     public GameObject? bgActive;

@@ -101,6 +101,11 @@ public sealed class Admin_mode : Behaviour
             return;
         }
         User.Currency = coins;
+        // A won match stores its own balance, which would undo the cheat.
+        if (GameObject.FindObjectOfType<OnGameManager>() is { } match)
+        {
+            match.CurrencyOnGame = coins;
+        }
         TopUI.Instance.SetCurrencyInHome();
         OnCloseBtnClick();
     }

@@ -1,7 +1,7 @@
 using Engine.UI;
 using TekoSDK.UI;
 
-/// <summary>The home screen's gear: opens the settings popup on the popup root.</summary>
+/// <summary>The home screen's settings button: opens the settings popup on the popup root.</summary>
 public sealed class SettingPopupOpener : Behaviour
 {
     public Button? button;

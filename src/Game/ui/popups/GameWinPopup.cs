@@ -18,7 +18,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
     public const string FunnelEventPrefix = "level_0";
     public const string FunnelResult = "win";
     public const string LevelAchievedEvent = "af_level_achieved";
-    public const string RewardPrefix = "获取 ";
+    public static string RewardPrefix => UiTexts.Get("win.rewardPrefix");
     public const int LastFunnelCount = 30;
     public const float ReadyDelay = 0.5f;
     public const float BonusVideoDelay = 0.75f;
@@ -403,7 +403,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
         img_rewardShadow?.FillAmount = 0f;
         chestLight?.GameObject.SetActive(false);
         tapToContinue?.GameObject.SetActive(false);
-        txt_ChestReward?.SetNumber(chestCoins, Plus);
+        txt_ChestReward?.SetNumber(chestCoins);
         ChestPanel?.GameObject.SetActive(true);
         StartRoutine(RevealChestPanel());
     }

@@ -11,6 +11,8 @@ public sealed class PauseMenuButton : Behaviour
 
     public PausePopup? popup;
 
+    private bool resumeOnClose;
+
     private static OnGameManager Match => OnGameManager.Instance;
 
     private static TopUI TopBar => TopUI.Instance;
@@ -29,10 +31,37 @@ public sealed class PauseMenuButton : Behaviour
         popup.GameObject.SetActive(true);
     }
 
+    /// <summary>Escape or the pad's B: the menu over a running match, or back to play from it.</summary>
+    public bool OnBackPressed()
+    {
+        if (popup is { GameObject.ActiveInHierarchy: true })
+        {
+            resumeOnClose = true;
+            popup.Close();
+            return true;
+        }
+        if (button is not { IsInteractable: true } || !(Match.IsPlaying || Match.IsPreparing))
+        {
+            return false;
+        }
+        OnPauseButtonClicked();
+        return true;
+    }
+
     protected override void Awake()
     {
         button?.Clicked += OnPauseButtonClicked;
         popup?.OnClose = OnMenuClosed;
+        UiSystem.Of(Runtime).Navigator.BackHandler = OnBackPressed;
+    }
+
+    protected override void OnDestroy()
+    {
+        var navigator = UiSystem.Of(Runtime).Navigator;
+        if (navigator.BackHandler == OnBackPressed)
+        {
+            navigator.BackHandler = null;
+        }
     }
 
     protected override void Start()
@@ -51,5 +80,11 @@ public sealed class PauseMenuButton : Behaviour
             TopBar.OnPauseButtonClicked();
         }
         Match.Joystick?.Show();
+        // Leaving the menu by key resumes at once: there is no stick to push on a keyboard.
+        if (resumeOnClose)
+        {
+            resumeOnClose = false;
+            GamePanel.Instance.StartGame();
+        }
     }
 }

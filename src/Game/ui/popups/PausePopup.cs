@@ -9,7 +9,7 @@ using TekoSDK.Utility;
 /// </summary>
 public sealed class PausePopup : PopupUI<PausePopup>
 {
-    public const string LevelPrefix = "关卡 ";
+    public static string LevelPrefix => UiTexts.Get("common.levelPrefix");
     public const string RestartLine = "GamePrepare 3";
 
     private const float MusicFade = 0.5f;

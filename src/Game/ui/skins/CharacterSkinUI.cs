@@ -10,9 +10,9 @@ using TekoSDK.UI;
 /// </summary>
 public sealed class CharacterSkinUI : Behaviour, ISkinCard
 {
-    public const string OwnedLabel = "拥有";
-    public const string InUseLabel = "使用中";
-    public const string VideoOffer = "现在解锁!";
+    public static string OwnedLabel => UiTexts.Get("skin.owned");
+    public static string InUseLabel => UiTexts.Get("skin.inUse");
+    public static string VideoOffer => UiTexts.Get("skin.unlockNow");
 
     /// <summary>The card was tapped; carries the skin id.</summary>
     public readonly EventSkin onEventsBtnClick = new();

@@ -81,7 +81,7 @@ internal static class ViewWidgets
     public static RectTransform AdTag(Transform parent, Vector2 anchor, Vector2 position, float height)
     {
         var tag = Place(Image(parent, "AdTag", SpriteKind.RoundedRect, Veil), anchor, position, new Vector2(height * 1.9f, height));
-        Label(tag.Transform, "Label", "广告", height * 0.62f, Color.White).Rect.Stretch();
+        Label(tag.Transform, "Label", AdViewTexts.Get(AdViewTexts.TagKey, "广告"), height * 0.62f, Color.White).Rect.Stretch();
         return tag.Rect;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering.Fighters;
 
@@ -28,6 +29,15 @@ public sealed class PlayerTemplateTests : IDisposable
         Assert.False(Player.SpeedUpFx!.ActiveSelf);
         Assert.False(Player.leftHandFX!.ActiveSelf || Player.rightHandFX!.ActiveSelf);
         Assert.Equal(0, Player.fov!.targetMask & (1 << GameLayers.Player));
+    }
+
+    [Fact]
+    public void The_spawned_player_logs_the_totals_of_its_bonus_parts_once_at_the_start()
+    {
+        var totals = Player.GetComponent<PlayerTotalController>()!;
+
+        Assert.Empty(totals.humanPart);
+        Assert.All(["AttackSpeed = 0", "Damage = 0", "HP = 0"], line => Assert.Equal(1, arena.LogLines.Count(LogLevel.Error, line)));
     }
 
     [Fact]

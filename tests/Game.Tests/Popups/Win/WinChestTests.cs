@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests.Popups.Win;
 
 public sealed class WinChestTests : IDisposable
@@ -24,6 +26,7 @@ public sealed class WinChestTests : IDisposable
         var popup = rig.WinAndWait();
 
         Assert.Equal(text, popup.txt_progress_reward!.Value);
+        Assert.Equal(opens ? Chest.ToString(CultureInfo.InvariantCulture) : "", popup.txt_ChestReward!.Value);
         Assert.Equal(storedAfter, rig.User.UnlockReward);
         Assert.Equal(opens, popup.ChestPanel!.GameObject.ActiveSelf);
         Assert.Equal(opens, popup.objUnlocked!.GameObject.ActiveSelf);

@@ -33,7 +33,7 @@ public sealed class UpgradeTrackTests
         Assert.True(screen.listUpgradeAtribute[0].IsActive);
         Assert.False(screen.listUpgradeAtribute[1].IsActive);
         Assert.Equal("等级 2", screen.txtPlayerLV!.Value);
-        Assert.Equal("等级 2", LevelUpPopup.instance!.txtPlayerLevel!.Value);
+        Assert.Equal("2", LevelUpPopup.instance!.txtPlayerLevel!.Value);
         Assert.Equal(first.Cost.ToString(), screen.txtCost!.Value);
 
         // A tap before the hint has come is ignored: the popup and the old price stay.

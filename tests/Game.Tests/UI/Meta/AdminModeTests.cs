@@ -108,6 +108,21 @@ public sealed class AdminModeTests : IDisposable
     }
 
     [Fact]
+    public void The_coin_cheat_in_a_match_becomes_the_match_balance_that_later_knock_outs_add_to()
+    {
+        rig.User.Currency = 1000;
+        var match = rig.Match!.Manager;
+        match.CurrencyOnGame = 1020;
+        OpenPanel();
+
+        rig.Type(admin.txtCheatCoin!, "2500");
+        rig.Tap(admin.btnCheatCoin);
+        rig.Bar.AddCurrencyInGame(50);
+
+        Assert.Equal((2550, 2500), (match.CurrencyOnGame, rig.User.Currency));
+    }
+
+    [Fact]
     public void An_emptied_booster_stock_offers_the_video_on_the_hud()
     {
         OpenPanel();

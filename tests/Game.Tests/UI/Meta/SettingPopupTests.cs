@@ -86,16 +86,16 @@ public sealed class SettingPopupTests
     }
 
     [Fact]
-    public void The_home_gear_opens_one_settings_popup_with_the_stored_switches()
+    public void The_home_settings_button_opens_one_settings_popup_with_the_stored_switches()
     {
         using var rig = new MetaRig();
         rig.Settings.IsVibrate = false;
-        var gear = SettingsButtonLayout.Build(UiFactory.Canvas("Home", 10).Transform);
+        var opener = SettingsButtonLayout.Build(UiFactory.Canvas("Home", 10).Transform);
         rig.Frames(2);
 
-        rig.Tap(gear.button);
+        rig.Tap(opener.button);
         rig.Seconds(0.5);
-        gear.OnSettingButtonClicked();
+        opener.OnSettingButtonClicked();
         rig.Frames(1);
 
         var popup = SettingPopup.instance;

@@ -13,9 +13,9 @@ public sealed class SkinCardLookTests
 
     [Theory]
     [InlineData(SkinCardsRig.CoinSkin, false, false, null, "500", SpriteKind.Coin, Button.Coin)]
-    [InlineData(SkinCardsRig.VideoSkin, false, false, null, CharacterSkinUI.VideoOffer, SpriteKind.VideoBadge, Button.Video)]
-    [InlineData(SkinCardsRig.CoinSkin, true, false, CharacterSkinUI.OwnedLabel, null, null, Button.Normal)]
-    [InlineData(SkinCardsRig.VideoSkin, true, true, CharacterSkinUI.InUseLabel, null, null, Button.Normal)]
+    [InlineData(SkinCardsRig.VideoSkin, false, false, null, "skin.unlockNow", SpriteKind.VideoBadge, Button.Video)]
+    [InlineData(SkinCardsRig.CoinSkin, true, false, "skin.owned", null, null, Button.Normal)]
+    [InlineData(SkinCardsRig.VideoSkin, true, true, "skin.inUse", null, null, Button.Normal)]
     public void A_card_shows_for_sale_owned_or_in_use(int id, bool owned, bool worn, string? label, string? price, SpriteKind? method, Button face)
     {
         using var rig = owned ? new SkinCardsRig(1000, id) : new SkinCardsRig();
@@ -35,12 +35,12 @@ public sealed class SkinCardLookTests
         Assert.Equal(label is not null, card.txtButton!.GameObject.ActiveSelf);
         if (label is not null)
         {
-            Assert.Equal(label, card.txtButton.Value);
+            Assert.Equal(UiTexts.Get(label), card.txtButton.Value);
         }
         Assert.Equal(price is not null, card.txtPrice!.GameObject.ActiveSelf);
         if (price is not null)
         {
-            Assert.Equal(price, card.txtPrice.Value);
+            Assert.Equal(UiTexts.Get(price), card.txtPrice.Value);
         }
         Assert.Equal(method is not null, card.buyMethodIcon!.GameObject.ActiveSelf);
         if (method is not null)

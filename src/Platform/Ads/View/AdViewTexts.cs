@@ -1,0 +1,17 @@
+namespace Platform.Ads.View;
+
+/// <summary>
+/// The words the stand-in ad network's views show. They are its own (Chinese) unless the game
+/// hands in a lookup that gives them in the language the game shows.
+/// </summary>
+public static class AdViewTexts
+{
+    public const string TagKey = "ads.tag";
+    public const string RewardBeforeKey = "ads.rewardBefore";
+    public const string RewardAfterKey = "ads.rewardAfter";
+
+    /// <summary>Text by key, read each time a view is built.</summary>
+    public static Func<string, string>? Lookup { get; set; }
+
+    internal static string Get(string key, string own) => Lookup?.Invoke(key) ?? own;
+}
