@@ -7,7 +7,7 @@ using WindowBench;
 // Frame-time figures of the real window host (run under xvfb-run on a machine without a display),
 // or with --headless the real match's throughput and allocations without a window.
 // --bots N and --seconds S narrow a run down to one crowd and a shorter measurement (for profiling);
-// --antialias on|off overrides the window's own choice for the match.
+// --antialias on|off overrides the window's own choice for the match; --render-scale 0.5..1 draws its 3D pass smaller.
 int[] crowds = Crowds() ?? [12, 50];
 if (args.Contains("--headless"))
 {
@@ -37,7 +37,7 @@ if (!args.Contains("--match"))
 Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | update | cpu ms | draw calls instances | bytes/frame gen-0 GCs | measured s | errors | game thread µs per bot | load start  end");
 foreach (var crowd in crowds)
 {
-    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing()));
+    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing(), (float)(Option("--render-scale") ?? 1)));
 }
 
 double? Option(string name)
@@ -72,7 +72,7 @@ static FrameRecorder Measure(BenchCase bench)
     return recorder ?? throw new InvalidOperationException("the bench scene did not load");
 }
 
-static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing)
+static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing, float renderScale)
 {
     using var runtime = new GameRuntime(seed: 7);
     var input = new ScriptedInput();
@@ -84,7 +84,7 @@ static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing)
     recorder.RunWhile = () => match.InPlay;
     recorder.Uncapped = true;
     // The window's ad overlay waits for a person to close it; left out, ads close by themselves as they do headless.
-    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing };
+    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing, RenderScale = renderScale };
     using (var window = new WindowHost(runtime, options))
     {
         window.Open();
