@@ -14,7 +14,8 @@ public sealed class NavMeshAgent : Component
 {
     private const float ArriveSlack = 1e-4f;
 
-    private readonly List<Vector3> corners = [];
+    // Room for a long path from the start: a crowd of agents would otherwise grow their lists one by one.
+    private readonly List<Vector3> corners = new(16);
     private NavAgentSystem? system;
     private NavSurface? surface;
     private Vector3 requested;

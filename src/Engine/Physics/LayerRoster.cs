@@ -13,7 +13,7 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : IL
 {
     private const float CellSize = 4f;
     private const int MaxCellsPerSide = 64;
-    private const int CellRoom = 16;
+    private const int CellRoom = 64;
 
     private readonly List<Collider> members = [];
     private readonly List<int> stamps = [];

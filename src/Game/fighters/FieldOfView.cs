@@ -15,7 +15,7 @@ public sealed partial class FieldOfView : Behaviour
     // Room for a frame of camera and fighter movement, so a cone coming into view is fresh when drawn.
     private const float OffScreenMargin = 2f;
 
-    private const int CrowdRoom = 32;
+    private const int CrowdRoom = 256;
 
     public float viewRadius;
     public float viewAngle;
@@ -29,7 +29,7 @@ public sealed partial class FieldOfView : Behaviour
     public float edgeDstThreshold;
     public MeshRenderer? viewMeshFilter;
     public DynamicMesh? viewMesh;
-    // Room for a crowd from the start: each view's lists would otherwise grow one by one as crowds gather.
+    // Room for a crowd from the start: each view's lists would otherwise grow bit by bit as crowds gather round.
     public readonly List<Transform> visibleTargets = new(CrowdRoom);
     public Transform? currentTarget;
     public float distantToTarget;
