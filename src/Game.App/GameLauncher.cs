@@ -124,11 +124,11 @@ public static class GameLauncher
     }
 
     /// <summary>Null, after one line on standard error, when the save folder is in use or cannot be used.</summary>
-    private static KeyValueStore? OpenStore(string dataDir, DebugLog log)
+    private static KeyValueStore? OpenStore(string dataDir, DebugLog log, bool lookOnly = false)
     {
         try
         {
-            return KeyValueStore.Open(dataDir, log);
+            return lookOnly ? KeyValueStore.OpenToLook(dataDir, log) : KeyValueStore.Open(dataDir, log);
         }
         catch (StoreLockedException e)
         {
@@ -165,7 +165,7 @@ public static class GameLauncher
     {
         using var runtime = new GameRuntime();
         runtime.Log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        if (LoadContent(runtime, () => GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath))) is not { } content || OpenStore(dataDir, runtime.Log) is not { } store)
+        if (LoadContent(runtime, () => GameContent.Load(GameContent.FolderIn(runtime.App.InstallPath))) is not { } content || OpenStore(dataDir, runtime.Log, lookOnly: true) is not { } store)
         {
             return ExitCodes.StartFailed;
         }

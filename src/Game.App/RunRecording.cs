@@ -1,3 +1,4 @@
+using Engine.App;
 using Engine.Core;
 using Engine.Input;
 using Engine.Replays;
@@ -83,7 +84,7 @@ public sealed class RunRecording(string path, LaunchOptions options) : RunTape
     {
         if (File.Exists(path))
         {
-            files[name] = File.ReadAllBytes(path);
+            files[name] = RegularFile.ReadAllBytes(path, RegularFile.DocumentLimit);
         }
     }
 }

@@ -73,7 +73,7 @@ public sealed class DebugLog
     }
 
     public static string Format(DateTime time, LogLevel level, string message) =>
-        string.Create(CultureInfo.InvariantCulture, $"{time.ToString(TimeFormat, CultureInfo.InvariantCulture)} [{LevelName(level)}] {message}");
+        string.Create(CultureInfo.InvariantCulture, $"{time.ToString(TimeFormat, CultureInfo.InvariantCulture)} [{LevelName(level)}] {LogText.Escape(message)}");
 
     /// <summary>Writes the line <see cref="Format"/> makes without building it: a log file then costs no string per line.</summary>
     public static void WriteLine(TextWriter writer, DateTime time, LogLevel level, string message)
@@ -84,7 +84,8 @@ public sealed class DebugLog
         writer.Write(" [");
         writer.Write(LevelName(level));
         writer.Write("] ");
-        writer.WriteLine(message);
+        LogText.Write(writer, message);
+        writer.WriteLine();
     }
 
     private static string LevelName(LogLevel level) => level switch

@@ -41,15 +41,45 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failed = true;
-            Console.Error.WriteLine($"log file {path} cannot be written: {e.Message}");
+            Fail(e);
         }
     }
 
+    /// <summary>Lines still buffered are flushed; a disk that refuses them costs one line on standard error, never a crash.</summary>
     public void Dispose()
     {
-        writer?.Dispose();
+        try
+        {
+            Close();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
+    }
+
+    private void Close()
+    {
+        var closing = writer;
         writer = null;
+        closing?.Dispose();
+    }
+
+    private void Fail(Exception e)
+    {
+        if (!failed)
+        {
+            Console.Error.WriteLine($"log file {path} cannot be written: {e.Message}");
+        }
+        failed = true;
+        try
+        {
+            Close();
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+        {
+            // The buffered bytes are lost with the disk; the file handle is closed all the same.
+        }
     }
 
     private StreamWriter Open()
@@ -60,7 +90,7 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
 
     private void Rotate()
     {
-        Dispose();
+        Close();
         for (var i = keepFiles - 1; i >= 1; i--)
         {
             var from = RotatedName(i - 1);

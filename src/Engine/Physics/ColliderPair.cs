@@ -13,9 +13,6 @@ internal readonly struct ColliderPair : IEquatable<ColliderPair>, IComparable<Co
 
     public Collider B { get; }
 
-    /// <summary>Neither side is being simulated: the library stops reporting such overlaps.</summary>
-    public bool IsAsleep => A.IsInWorld && B.IsInWorld && !A.Body!.IsActive && !B.Body!.IsActive;
-
     public static ColliderPair Of(Collider a, Collider b) => a.Id <= b.Id ? new(a, b) : new(b, a);
 
     public bool Contains(Collider collider) => A == collider || B == collider;

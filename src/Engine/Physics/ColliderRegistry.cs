@@ -191,6 +191,7 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
             collider.Body!.Position = collider.Transform.Position;
             collider.Body.Rotation = collider.Transform.Rotation;
             Moves++;
+            space.WakeAround(shape);
         }
         var (position, rotation) = LocalPose(collider, owner?.Transform ?? collider.Transform);
         if (Vector3.DistanceSquared(position, collider.BuiltPosition) > PoseTolerance * PoseTolerance ||

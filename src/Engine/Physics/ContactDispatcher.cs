@@ -13,7 +13,7 @@ internal sealed class ContactDispatcher(JitterSpace space)
     private readonly Collision collision = new();
     private readonly ContactPoint[] points = new ContactPoint[Collision.MaxContacts];
 
-    public void Dispatch(List<PhysicsEvent> events)
+    internal void Dispatch(List<PhysicsEvent> events)
     {
         // Callbacks may queue more exits (a collider disabled in a callback): those run too.
         for (var i = 0; i < events.Count; i++)
@@ -34,6 +34,10 @@ internal sealed class ContactDispatcher(JitterSpace space)
     private void DispatchCollision(PhysicsEvent e)
     {
         var count = e.Kind == PhysicsCallback.CollisionExit ? 0 : space.ReadContacts(e.First, e.Second, points);
+        if (count == 0 && e.Pressed is { } pressed && e.Kind != PhysicsCallback.CollisionExit)
+        {
+            points[count++] = pressed;
+        }
         var relative = e.Kind == PhysicsCallback.CollisionEnter ? e.RelativeVelocity : VelocityOf(e.First) - VelocityOf(e.Second);
         var contacts = points.AsSpan(0, count);
         collision.Set(e.Second, contacts, -1f, relative);

@@ -14,11 +14,12 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
 {
     private readonly CollisionMatrix matrix = new();
+    private readonly CollisionMatrix pushes = new();
     private readonly JitterSpace space;
     private readonly ColliderRegistry registry;
     private readonly TransformSync sync;
     private readonly TriggerTracker triggers = new();
-    private readonly ContactTracker contacts = new();
+    private readonly ContactTracker contacts;
     private readonly ContactDispatcher dispatcher;
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
@@ -26,10 +27,11 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
 
     private PhysicsWorld()
     {
-        space = new JitterSpace(this, matrix) { Gravity = new Vector3(0f, -9.81f, 0f) };
+        space = new JitterSpace(this, matrix, pushes) { Gravity = new Vector3(0f, -9.81f, 0f) };
         registry = new ColliderRegistry(space, OnColliderLeft);
         sync = new TransformSync(registry, space);
         dispatcher = new ContactDispatcher(space);
+        contacts = new ContactTracker(space);
     }
 
     public Vector3 Gravity
@@ -77,6 +79,15 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
 
     public bool LayersCollide(int layerA, int layerB) => matrix.Collides(layerA, layerB);
 
+    /// <summary>
+    /// Solid colliders of these layers that meet (all push by default) report their collisions
+    /// with contact points, but neither moves the other: a strike volume that must touch a body
+    /// without shoving it about.
+    /// </summary>
+    public void SetLayersPush(int layerA, int layerB, bool push) => pushes.Set(layerA, layerB, push);
+
+    public bool LayersPush(int layerA, int layerB) => pushes.Collides(layerA, layerB);
+
     public void Step(float stepSeconds)
     {
         registry.Flush();
@@ -84,8 +95,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         StepCount++;
         space.Step(stepSeconds, MultiThreaded);
         sync.AfterStep();
+        triggers.Detect(registry.Colliders, space);
         triggers.EndStep(events);
-        contacts.EndStep(events, StepCount);
+        contacts.EndStep(events);
         dispatcher.Dispatch(events);
         events.Clear();
     }
@@ -229,6 +241,4 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         contacts.Began(first, second, relativeVelocity);
 
     void IContactSink.ContactEnded(Collider first, Collider second) => contacts.Ended(first, second);
-
-    void IContactSink.TriggerTouched(Collider a, Collider b) => triggers.Touch(a, b);
 }

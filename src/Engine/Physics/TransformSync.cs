@@ -58,6 +58,7 @@ internal sealed class TransformSync(ColliderRegistry registry, JitterSpace space
         for (var i = 0; i < bodies.Count; i++)
         {
             var rigidbody = bodies[i];
+            rigidbody.Body!.StepDone();
             Release(rigidbody);
             // A move that was cut short (or fully blocked) still has to snap the transform back.
             if (rigidbody.MovedByGame || rigidbody.Body!.IsActive)

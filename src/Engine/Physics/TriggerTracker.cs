@@ -1,23 +1,39 @@
+using Engine.Physics.Backend;
+
 namespace Engine.Physics;
 
 /// <summary>
 /// Trigger overlaps as sets per step: new pairs enter, kept pairs stay, missing pairs exit.
-/// Events come out sorted by collider id so every run dispatches in the same order.
+/// Each step tests every trigger against what its volume reaches, so sleeping and non-dynamic
+/// bodies count like any other. Events come out sorted by collider id so every run dispatches
+/// in the same order.
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly Lock gate = new();
-    private readonly List<ColliderPair> ordered = [];
-    private HashSet<ColliderPair> touched = [];
-    private HashSet<ColliderPair> inside = [];
+    // Room for a busy arena's overlaps from the start, so play never grows the sets.
+    private const int ExpectedPairs = 512;
 
-    /// <summary>Called by the collision filter, possibly from several threads at once.</summary>
-    public void Touch(Collider a, Collider b)
+    private readonly List<ColliderPair> ordered = new(ExpectedPairs);
+    private readonly List<ColliderShape> overlaps = [];
+    private HashSet<ColliderPair> touched = new(ExpectedPairs);
+    private HashSet<ColliderPair> inside = new(ExpectedPairs);
+
+    /// <summary>Finds this step's overlaps of every trigger in the world.</summary>
+    public void Detect(List<Collider> colliders, JitterSpace space)
     {
-        var pair = ColliderPair.Of(a, b);
-        lock (gate)
+        for (var i = 0; i < colliders.Count; i++)
         {
-            touched.Add(pair);
+            var collider = colliders[i];
+            if (collider.Shape is not { IsTrigger: true } shape || !collider.IsInWorld)
+            {
+                continue;
+            }
+            space.TriggerOverlaps(shape, overlaps);
+            for (var j = 0; j < overlaps.Count; j++)
+            {
+                touched.Add(ColliderPair.Of(collider, overlaps[j].Owner));
+            }
+            overlaps.Clear();
         }
     }
 
@@ -26,14 +42,9 @@ internal sealed class TriggerTracker
         ordered.Clear();
         foreach (var pair in inside)
         {
-            // A sleeping body inside a trigger is no longer tested, but it is still inside.
-            if (!touched.Contains(pair) && !pair.IsAsleep)
+            if (!touched.Contains(pair))
             {
                 ordered.Add(pair);
-            }
-            else
-            {
-                touched.Add(pair);
             }
         }
         Emit(events, PhysicsCallback.TriggerExit);

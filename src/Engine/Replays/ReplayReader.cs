@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.App;
 using Engine.Storage;
 
 namespace Engine.Replays;
@@ -12,7 +13,7 @@ public static class ReplayReader
     {
         try
         {
-            using var stream = File.OpenRead(path);
+            using var stream = RegularFile.OpenRead(path, RegularFile.DocumentLimit);
             using var reader = new BinaryReader(stream, Encoding.UTF8);
             return Read(reader, stream.Length);
         }

@@ -72,7 +72,18 @@ public sealed class ReplayWriter : IDisposable
         writer.Flush();
     }
 
-    public void Dispose() => writer.Dispose();
+    /// <summary>Closes the file; a disk that refused the last bytes was reported by the write that failed, so closing stays quiet.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The stream's handle is released all the same.
+        }
+    }
 
     private void WriteHeader(ReplayHeader header)
     {

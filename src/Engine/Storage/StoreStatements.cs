@@ -2,13 +2,14 @@ using Microsoft.Data.Sqlite;
 
 namespace Engine.Storage;
 
-/// <summary>The store's three statements, prepared once and reused so a read or a write costs little.</summary>
+/// <summary>The store's statements, prepared once and reused so a read or a write costs little.</summary>
 internal sealed class StoreStatements : IDisposable
 {
     private readonly SqliteCommand read;
     private readonly SqliteCommand write;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand all;
+    private readonly SqliteCommand writes;
 
     public StoreStatements(SqliteConnection connection)
     {
@@ -17,7 +18,12 @@ internal sealed class StoreStatements : IDisposable
         delete = Prepare(connection, "DELETE FROM entries WHERE key = $key");
         all = connection.CreateCommand();
         all.CommandText = "SELECT key, value FROM entries ORDER BY key";
+        writes = connection.CreateCommand();
+        writes.CommandText = $"SELECT value FROM meta WHERE key = '{StoreSchema.WritesKey}'";
     }
+
+    /// <summary>How many commits the save has seen; null for a save that does not count them yet.</summary>
+    public long? ReadWrites() => writes.ExecuteScalar() as long?;
 
     /// <returns>A long, a string, or null when the key is absent.</returns>
     public object? Read(string key)
@@ -54,6 +60,7 @@ internal sealed class StoreStatements : IDisposable
     public void Dispose()
     {
         all.Dispose();
+        writes.Dispose();
         read.Dispose();
         write.Dispose();
         delete.Dispose();

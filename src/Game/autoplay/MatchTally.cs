@@ -7,6 +7,8 @@ public sealed class MatchTally
     private int botsAtStart;
     private int coinsAtStart;
     private int level;
+    // A revive plays on in the same match, whose counts keep running: each summary tells its own part.
+    private FightCounts fightAtStart = new();
 
     public ErrorCounter? Errors { get; set; }
 
@@ -26,6 +28,7 @@ public sealed class MatchTally
         startedAt = now;
         botsAtStart = match.Bots.Count;
         coinsAtStart = match.CurrencyOnGame;
+        fightAtStart = match.Fight.Copy();
         level = DataManager.Instance.userData.CurrentLevel;
     }
 
@@ -41,12 +44,18 @@ public sealed class MatchTally
         {
             Watch(match, now);
         }
+        var fight = match.Fight;
         return new MatchSummary(
             match.IsGameComplete ? "win" : "lose",
             level,
             now - startedAt,
             Math.Max(0, botsAtStart - match.Bots.Count),
             match.CurrencyOnGame - coinsAtStart,
-            Errors?.Count ?? 0);
+            Errors?.Count ?? 0,
+            fight.hitsTaken - fightAtStart.hitsTaken,
+            fight.hitsGiven - fightAtStart.hitsGiven,
+            fight.objectsStruck - fightAtStart.objectsStruck,
+            fight.shakes - fightAtStart.shakes);
     }
+
 }

@@ -80,6 +80,7 @@ public sealed class PlayWatcher
             session.MatchEnded(current.IsGameComplete);
             if (match.TryEnd(current, runtime.Time.Elapsed) is { } summary)
             {
+                session.Count(summary);
                 MatchEnded?.Invoke(summary);
             }
             return;

@@ -18,7 +18,11 @@ public sealed record SessionSummary(
     int HomeRoutinesMax,
     double? HeapAtMatch50Mb,
     double? HeapAtEndMb,
-    int Errors)
+    int Errors,
+    int HitsTaken = 0,
+    int HitsGiven = 0,
+    int ObjectsStruck = 0,
+    int Shakes = 0)
 {
     public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Options);
 }

@@ -24,7 +24,18 @@ public sealed class SessionTally
     /// <summary>Coins spent at home between matches (upgrades, skins).</summary>
     public long Spent { get; private set; }
 
+    // The fight counts of every match summary so far, added up.
+    private readonly FightCounts fights = new();
+
     private static UserData User => DataManager.Instance.userData;
+
+    public void Count(MatchSummary match)
+    {
+        fights.hitsTaken += match.HitsTaken;
+        fights.hitsGiven += match.HitsGiven;
+        fights.objectsStruck += match.ObjectsStruck;
+        fights.shakes += match.Shakes;
+    }
 
     public void MatchStarted()
     {
@@ -75,5 +86,5 @@ public sealed class SessionTally
         new(
             Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, Spent, User.CurrentLevel, User.LevelInGame,
             census.MinObjects, census.MaxObjects, census.MaxDelayedCalls, census.MaxRoutines, census.HeapAtMatch50Mb, census.HeapAtEndMb,
-            errors);
+            errors, fights.hitsTaken, fights.hitsGiven, fights.objectsStruck, fights.shakes);
 }

@@ -33,6 +33,9 @@ public sealed partial class OnGameManager : Teko_Singleton<OnGameManager>, IMatc
 
     public int CurrencyOnGame;
 
+    /// <summary>What has landed in this match so far.</summary>
+    public FightCounts Fight { get; } = new();
+
     public MapInGame[] Maps = [];
 
     public int mapIndex;

@@ -17,6 +17,10 @@ public sealed class ObjectsInGame : Behaviour
 
     public Rigidbody? body;
 
+    // Reaching a fighter disarms once this step's contacts are through: the fighter reads the
+    // volume's damage in the same step, in whichever order the two hear of it.
+    private bool reachedFighter;
+
     protected override void Start()
     {
         body ??= GetComponent<Rigidbody>();
@@ -30,6 +34,7 @@ public sealed class ObjectsInGame : Behaviour
 
     public void Disarm()
     {
+        reachedFighter = false;
         canAttack = false;
         canGetHit = true;
         if (objHitBox is not null)
@@ -41,7 +46,7 @@ public sealed class ObjectsInGame : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (canAttack && body is { IsAtRest: true })
+        if (canAttack && (reachedFighter || body is { IsAtRest: true }))
         {
             Disarm();
         }
@@ -61,7 +66,7 @@ public sealed class ObjectsInGame : Behaviour
     {
         if (canAttack && IsFighter(other) && !IsThrower(other.Transform))
         {
-            Disarm();
+            reachedFighter = true;
         }
     }
 

@@ -95,7 +95,7 @@ public sealed class GlobalConfig : Teko_PersistentSingleton<GlobalConfig>
         Apply(GameContent.Take(Runtime));
         SetStartupFrameRate();
         PlatformServices.Of(Runtime)?.Haptics.Vibrate();
-        StoredProgressRepair.Run(level.Count, Skins);
+        StoredProgressRepair.Run(level.Count, Skins, playerLevel);
     }
 
     private void Apply(GameContent content)

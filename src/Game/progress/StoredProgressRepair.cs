@@ -6,11 +6,43 @@ internal static class StoredProgressRepair
 {
     private static UserData User => DataManager.Instance.userData;
 
-    public static void Run(int levelCount, List<CharacterSkin> skins)
+    public static void Run(int levelCount, List<CharacterSkin> skins, List<PlayerLevel> upgrades)
     {
         ClampLevel(levelCount);
         OwnFirstSkin(skins);
         CheckSkin(skins);
+        StoredValues.Together(() => RepairStats(upgrades));
+    }
+
+    /// <summary>
+    /// The upgrade step lies within the table (one past its end once all are bought); attack or
+    /// health at 0 or below, which no upgrade gives, is what the table gives at that step.
+    /// </summary>
+    private static void RepairStats(List<PlayerLevel> upgrades)
+    {
+        var stored = User.PlayerLevel;
+        var step = Math.Clamp(stored, 1, upgrades.Count + 1);
+        if (step != stored)
+        {
+            Log.Warning($"stored upgrade step {stored} is outside 1 … {upgrades.Count + 1}: using step {step}");
+            User.PlayerLevel = step;
+        }
+        var (attack, health) = (UserData.StartAttack, UserData.StartHealth);
+        for (var i = 0; i < step - 1; i++)
+        {
+            attack = Saturating.Add(attack, upgrades[i].ATK);
+            health = Saturating.Add(health, upgrades[i].HP);
+        }
+        if (User.PlayerAtk <= 0)
+        {
+            Log.Warning($"stored attack {User.PlayerAtk} is not above 0: using {attack}, the table's at step {step}");
+            User.PlayerAtk = attack;
+        }
+        if (User.PlayerHp <= 0)
+        {
+            Log.Warning($"stored health {User.PlayerHp} is not above 0: using {health}, the table's at step {step}");
+            User.PlayerHp = health;
+        }
     }
 
     /// <summary>

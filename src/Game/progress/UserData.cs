@@ -1,6 +1,9 @@
 /// <summary>The player's progress, read and written through to the store.</summary>
 public sealed class UserData
 {
+    public const int StartAttack = 15;
+    public const int StartHealth = 50;
+
     public int Currency
     {
         get => StoredValues.GetInt(USER_DATA.Currency, 100);
@@ -30,13 +33,13 @@ public sealed class UserData
 
     public int PlayerAtk
     {
-        get => StoredValues.GetInt(USER_DATA.PlayerAtk, 15);
+        get => StoredValues.GetInt(USER_DATA.PlayerAtk, StartAttack);
         set => StoredValues.SetInt(USER_DATA.PlayerAtk, value);
     }
 
     public int PlayerHp
     {
-        get => StoredValues.GetInt(USER_DATA.PlayerHp, 50);
+        get => StoredValues.GetInt(USER_DATA.PlayerHp, StartHealth);
         set => StoredValues.SetInt(USER_DATA.PlayerHp, value);
     }
 

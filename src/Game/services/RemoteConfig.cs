@@ -30,6 +30,24 @@ public class RemoteConfig : RemoteConfigSDK
 
     public float freeCoinCD;
 
+    private const double Day = 24 * 60 * 60;
+
+    // A remote number outside these is refused with the "Invalid key" warning and the local value
+    // stays: a reward of a billion, a ride of a year or a countdown of Infinity breaks the game.
+    private static readonly Dictionary<string, (double Min, double Max)> KeyRanges = new(StringComparer.Ordinal)
+    {
+        [nameof(Capping)] = (0, 3600),
+        [nameof(TimeCar)] = (1, 120),
+        [nameof(TimeFreezeBot)] = (1, 120),
+        [nameof(noThanksDelay)] = (0, 60),
+        [nameof(chestReward)] = (0, 1_000_000),
+        [nameof(FreeCoinCD)] = (0, Day),
+        [nameof(freeCoinCD)] = (0, Day),
+        [$"{nameof(rewardUnlockData)}.{nameof(RewardUnlockData.currencyBonusWinGame)}"] = (0, 1_000_000),
+        [$"{nameof(rewardUnlockData)}.{nameof(RewardUnlockData.multiplyBonusCurrencyReward)}"] = (1, 100),
+        [$"{nameof(rewardUnlockData)}.{nameof(RewardUnlockData.percentBonusRewardPerGame)}"] = (0, 100),
+    };
+
     /// <summary>Where the local values are read from (a property, so it is no remote key).</summary>
     public string DefaultsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, RemoteDefaults.FileName);
 
@@ -44,6 +62,8 @@ public class RemoteConfig : RemoteConfigSDK
     public void startCD() => freeCoinCD = FreeCoinCD;
 
     public bool isFreeCoinCD() => freeCoinCD > 0f;
+
+    protected override IReadOnlyDictionary<string, (double Min, double Max)> Ranges => KeyRanges;
 
     protected override void LoadLocalValues() => RemoteDefaults.ApplyTo(this, DefaultsPath);
 

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Platform.Analytics;
@@ -7,7 +8,8 @@ namespace Platform.Analytics;
 /// The one SQLite file both the analytics and the attribution stand-ins append to. Each event
 /// is its own commit in WAL mode with synchronous NORMAL: tens of microseconds on the main thread,
 /// and nothing written is lost when the game is killed. A store that cannot be opened or written
-/// drops events after one error line; the game never notices.
+/// drops events after one error line; the game never notices. A damaged file is moved aside like
+/// the save and a new one started.
 /// </summary>
 public sealed class EventStore : IDisposable
 {
@@ -26,6 +28,7 @@ public sealed class EventStore : IDisposable
     private readonly DebugLog log;
     private SqliteConnection? connection;
     private SqliteCommand? insert;
+    private bool movedAside;
 
     private EventStore(string path, string sessionId, DebugLog log)
     {
@@ -63,6 +66,12 @@ public sealed class EventStore : IDisposable
             Bind(utcTime, service, name, parametersJson);
             insert.ExecuteNonQuery();
         }
+        catch (SqliteException e) when (DatabaseDamage.IsDamage(e) && !movedAside)
+        {
+            Dropped++;
+            Close();
+            StartOver(e);
+        }
         catch (SqliteException e)
         {
             Dropped++;
@@ -77,22 +86,49 @@ public sealed class EventStore : IDisposable
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-            connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ToString());
-            connection.Open();
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;" + Schema);
-            insert = Prepare(connection);
-            WarmUp();
+            Open();
+        }
+        catch (SqliteException e) when (DatabaseDamage.IsDamage(e) && !movedAside)
+        {
+            Close();
+            StartOver(e);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Close();
             log.Error($"event store {FilePath} cannot be opened, analytics events are dropped this session: {e.Message}");
         }
+    }
+
+    /// <summary>Once per session: the damaged file goes aside and a new one takes its place.</summary>
+    private void StartOver(SqliteException damage)
+    {
+        movedAside = true;
+        try
+        {
+            var aside = DatabaseDamage.MoveAside(FilePath);
+            log.Error($"event store {FilePath} is damaged ({damage.Message}); moved it to {aside} and started a new one");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"event store {FilePath} is damaged ({damage.Message}) and cannot be moved aside ({e.Message}); analytics events are dropped this session");
+            return;
+        }
+        Connect();
+    }
+
+    private void Open()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;" + Schema);
+        insert = Prepare(connection);
+        WarmUp();
     }
 
     private static SqliteCommand Prepare(SqliteConnection open)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Engine.App;
 using Engine.Diagnostics;
 using Platform.Core;
 
@@ -19,7 +20,7 @@ public static class NotificationFile
         }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), PlatformJsonContext.Default.ListNotificationRecord) ?? [];
+            return JsonSerializer.Deserialize(RegularFile.ReadAllBytes(path, RegularFile.DocumentLimit), PlatformJsonContext.Default.ListNotificationRecord) ?? [];
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

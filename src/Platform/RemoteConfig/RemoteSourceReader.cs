@@ -1,3 +1,5 @@
+using Engine.App;
+
 namespace Platform.RemoteConfig;
 
 /// <summary>Reads the remote document off the main thread from a file or an http(s) address, within a time and size limit.</summary>
@@ -5,7 +7,10 @@ internal sealed class RemoteSourceReader(RemoteConfigOptions options) : IDisposa
 {
     private const int ChunkSize = 16 * 1024;
 
-    private readonly HttpClient http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private const int MostRedirects = 5;
+
+    // Redirects are followed here, and only on the same host: tuning comes from where it was asked for.
+    private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     public static bool IsHttp(string source) =>
         source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
@@ -35,7 +40,40 @@ internal sealed class RemoteSourceReader(RemoteConfigOptions options) : IDisposa
 
     private async Task<byte[]> ReadHttpAsync(Uri address, CancellationToken cancel)
     {
-        using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        for (var redirects = 0; ; redirects++)
+        {
+            using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            if (RedirectOf(address, response) is not { } next)
+            {
+                return await ReadBodyAsync(address, response, cancel).ConfigureAwait(false);
+            }
+            if (redirects == MostRedirects)
+            {
+                throw new RemoteFetchException($"{address} redirects more than {MostRedirects} times");
+            }
+            address = next;
+        }
+    }
+
+    /// <exception cref="RemoteFetchException">The redirect leaves the host or drops https.</exception>
+    private static Uri? RedirectOf(Uri address, HttpResponseMessage response)
+    {
+        var status = (int)response.StatusCode;
+        if (status is < 300 or > 399 || response.Headers.Location is not { } location)
+        {
+            return null;
+        }
+        var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+        var downgrade = address.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps;
+        if (!IsHttp(next.AbsoluteUri) || downgrade || !string.Equals(next.Host, address.Host, StringComparison.OrdinalIgnoreCase))
+        {
+            throw new RemoteFetchException($"{address} redirects to {next.GetLeftPart(UriPartial.Authority)}; only redirects on the same host are followed");
+        }
+        return next;
+    }
+
+    private async Task<byte[]> ReadBodyAsync(Uri address, HttpResponseMessage response, CancellationToken cancel)
+    {
         if (!response.IsSuccessStatusCode)
         {
             throw new RemoteFetchException($"{address} answered {(int)response.StatusCode} {response.ReasonPhrase}");
@@ -55,7 +93,7 @@ internal sealed class RemoteSourceReader(RemoteConfigOptions options) : IDisposa
             throw new RemoteFetchException($"no document at {path}");
         }
         CheckSize(new FileInfo(path).Length);
-        var file = File.OpenRead(path);
+        var file = await RegularFile.OpenReadAsync(path, cancel).ConfigureAwait(false);
         await using (file.ConfigureAwait(false))
         {
             return await ReadLimitedAsync(file, cancel).ConfigureAwait(false);

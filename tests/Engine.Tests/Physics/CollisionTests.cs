@@ -84,6 +84,44 @@ public sealed class CollisionTests
         Assert.Equal(collide, ball.Transform.Position.Y > 0f);
     }
 
+    /// <summary>A solid volume swung into a resting body on layers that do not push: reported with where they touch, and nothing moves.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Layers_that_do_not_push_still_report_their_collisions(bool push)
+    {
+        using var scene = new PhysicsScene();
+        scene.World.Gravity = Vector3.Zero;
+        scene.World.SetLayersPush(5, 0, push);
+        var target = scene.Box("target", Vector3.Zero, Vector3.One, dynamic: true);
+        var log = target.GameObject.AddComponent<ContactLog>();
+        var striker = new GameObject("striker");
+        striker.Transform.Position = new Vector3(-3f, 0f, 0f);
+        striker.AddComponent<Rigidbody>().UseGravity = false;
+        var fist = new GameObject("fist") { Layer = 5 };
+        fist.Transform.SetParent(striker.Transform, worldPositionStays: false);
+        fist.AddComponent<SphereCollider>().Radius = 0.5f;
+        scene.Steps(3);
+
+        fist.Transform.LocalPosition = new Vector3(2.3f, 0f, 0f);
+        scene.Steps(10);
+        fist.Transform.LocalPosition = Vector3.Zero;
+        scene.Steps(3);
+
+        var touches = log.Entries.Where(e => e.EndsWith(":fist", StringComparison.Ordinal)).ToList();
+        Assert.Equal("CollisionEnter:fist", touches[0]);
+        Assert.Equal("CollisionExit:fist", touches[^1]);
+        Assert.All(touches[1..^1], e => Assert.Equal("CollisionStay:fist", e));
+        Assert.InRange(log.LastContact.Point.X, -0.6f, -0.1f);
+        Assert.Equal(push, target.Transform.Position.X > 0.01f);
+        if (!push)
+        {
+            Assert.True(touches.Count >= 10, $"only {touches.Count} reports");
+            Assert.Equal(Vector3.Zero, target.Transform.Position);
+            Assert.Equal(new Vector3(-3f, 0f, 0f), striker.Transform.Position);
+        }
+    }
+
     [Fact]
     public void Exception_in_a_callback_is_logged_and_the_others_still_run()
     {

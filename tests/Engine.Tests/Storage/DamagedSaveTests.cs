@@ -30,8 +30,8 @@ public sealed partial class DamagedSaveTests : IDisposable
 
         using (var store = folder.OpenStore())
         {
-            Assert.True(store.RecoveredFromDamage);
-            Assert.Equal(7, store.GetInt("coins", 0));
+            Assert.Equal(SaveNotice.RestoredBackup, store.Notice);
+            Assert.Equal(8, store.GetInt("coins", 0));
             Assert.Equal("Ada", store.GetString("name", ""));
             Assert.Equal(1, folder.Log.ErrorCount);
             Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "damaged"));
@@ -39,8 +39,32 @@ public sealed partial class DamagedSaveTests : IDisposable
         }
 
         using var reopened = folder.OpenStore();
-        Assert.False(reopened.RecoveredFromDamage);
-        Assert.Equal(7, reopened.GetInt("coins", 0));
+        Assert.Equal(SaveNotice.None, reopened.Notice);
+        Assert.Equal(8, reopened.GetInt("coins", 0));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("missing")]
+    public void Without_the_newest_backup_the_one_before_it_is_restored(string newest)
+    {
+        SaveWithBackup();
+        var newestPath = Path.Combine(folder.Path, KeyValueStore.BackupFileName);
+        if (newest == "damaged")
+        {
+            SaveDamage.GarbageHeader(newestPath);
+        }
+        else
+        {
+            File.Delete(newestPath);
+        }
+        File.Delete(folder.SavePath);
+
+        using var store = folder.OpenStore();
+
+        Assert.Equal(SaveNotice.RestoredBackup, store.Notice);
+        Assert.Equal((7, "Ada"), (store.GetInt("coins", 0), store.GetString("name", "")));
+        Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "restored the newest good backup"));
     }
 
     [Theory]
@@ -49,19 +73,21 @@ public sealed partial class DamagedSaveTests : IDisposable
     public void Without_a_good_backup_a_damaged_save_starts_over(bool backupDamagedToo)
     {
         SaveWithBackup();
-        var backupPath = Path.Combine(folder.Path, KeyValueStore.BackupFileName);
-        if (backupDamagedToo)
+        foreach (var backupPath in Directory.GetFiles(folder.Path, KeyValueStore.BackupFileName + "*"))
         {
-            SaveDamage.GarbageHeader(backupPath);
-        }
-        else
-        {
-            File.Delete(backupPath);
+            if (backupDamagedToo)
+            {
+                SaveDamage.GarbageHeader(backupPath);
+            }
+            else
+            {
+                File.Delete(backupPath);
+            }
         }
         SaveDamage.ZeroBytes(folder.SavePath);
 
         using var store = folder.OpenStore();
-        Assert.True(store.RecoveredFromDamage);
+        Assert.Equal(SaveNotice.StartedOver, store.Notice);
         Assert.Equal(-1, store.GetInt("coins", -1));
         Assert.Equal(1, folder.Log.ErrorCount);
         Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "started a new save"));
@@ -69,7 +95,10 @@ public sealed partial class DamagedSaveTests : IDisposable
         Assert.Equal(1, store.GetInt("coins", 0));
     }
 
-    /// <summary>A save whose backup holds coins 7 and name Ada, and whose file holds later values, spread over many pages.</summary>
+    /// <summary>
+    /// A save of coins 8 over many pages; its newest backup, taken at exit, holds 8 too, and the one
+    /// before it coins 7 and name Ada.
+    /// </summary>
     private void SaveWithBackup()
     {
         using var store = folder.OpenStore();

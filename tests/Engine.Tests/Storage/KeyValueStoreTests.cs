@@ -16,7 +16,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(42, store.GetInt("coins", 42));
         Assert.Equal("none", store.GetString("name", "none"));
         Assert.False(store.HasKey("coins"));
-        Assert.False(store.RecoveredFromDamage);
+        Assert.Equal(SaveNotice.None, store.Notice);
         Assert.Equal(folder.SavePath, store.FilePath);
         Assert.Equal(0, folder.Log.ErrorCount);
     }
@@ -147,22 +147,81 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(0, folder.Log.ErrorCount);
     }
 
+    // Generations newest first: the clean exit's copy, then each earlier one; an unchanged save adds none.
     [Fact]
-    public void Backup_is_a_save_holding_the_values_of_that_moment()
+    public void Each_backup_holds_the_values_of_its_moment_and_the_oldest_drops_out()
+    {
+        using (var store = folder.OpenStore())
+        {
+            for (var coins = 1; coins <= 4; coins++)
+            {
+                store.SetInt("coins", coins);
+                store.Backup();
+                store.Backup();
+            }
+            store.SetInt("coins", 5);
+        }
+
+        Assert.Equal([5, 4, 3], new[] { "", ".1", ".2" }.Select(suffix => CoinsIn(KeyValueStore.BackupFileName + suffix)));
+        Assert.False(File.Exists(Path.Combine(folder.Path, KeyValueStore.BackupFileName + ".3")));
+    }
+
+    [Theory]
+    [InlineData("healthy")]
+    [InlineData("missing, with backups")]
+    [InlineData("damaged, with backups")]
+    [InlineData("a -wal of the last changes")]
+    public void A_look_at_the_save_shows_what_a_start_would_and_writes_nothing(string save)
     {
         using (var store = folder.OpenStore())
         {
             store.SetInt("coins", 5);
-            store.Backup();
-            store.SetInt("coins", 6);
         }
-        var backupFolder = Path.Combine(folder.Path, "from-backup");
-        Directory.CreateDirectory(backupFolder);
-        File.Copy(Path.Combine(folder.Path, KeyValueStore.BackupFileName), Path.Combine(backupFolder, KeyValueStore.FileName));
+        var expected = 5;
+        switch (save)
+        {
+            case "missing, with backups":
+                File.Delete(folder.SavePath);
+                break;
+            case "damaged, with backups":
+                SaveDamage.GarbageHeader(folder.SavePath);
+                break;
+            case "a -wal of the last changes":
+                using (var store = folder.OpenStore())
+                {
+                    store.SetInt("coins", 6);
+                    File.Copy(folder.SavePath, folder.SavePath + ".then");
+                    File.Copy(folder.SavePath + "-wal", folder.SavePath + "-wal.then");
+                }
+                File.Move(folder.SavePath + ".then", folder.SavePath, overwrite: true);
+                File.Move(folder.SavePath + "-wal.then", folder.SavePath + "-wal");
+                expected = 6;
+                break;
+        }
+        var before = Listing();
 
+        using (var look = KeyValueStore.OpenToLook(folder.Path, folder.Log))
+        {
+            Assert.Equal(expected, look.GetInt("coins", 0));
+            look.SetInt("coins", 9);
+            look.Backup();
+        }
+
+        Assert.Equal(before, Listing());
+    }
+
+    private List<(string, long, DateTime)> Listing() =>
+        [.. Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal).Select(f => (f, new FileInfo(f).Length, File.GetLastWriteTimeUtc(f)))];
+
+    /// <summary>Opens a copy of a backup as a save of its own folder.</summary>
+    private int CoinsIn(string backupName)
+    {
+        var backupFolder = Path.Combine(folder.Path, "from-" + backupName);
+        Directory.CreateDirectory(backupFolder);
+        File.Copy(Path.Combine(folder.Path, backupName), Path.Combine(backupFolder, KeyValueStore.FileName));
         using var fromBackup = KeyValueStore.Open(backupFolder, folder.Log);
-        Assert.False(fromBackup.RecoveredFromDamage);
-        Assert.Equal(5, fromBackup.GetInt("coins", 0));
+        Assert.Equal(SaveNotice.None, fromBackup.Notice);
+        return fromBackup.GetInt("coins", 0);
     }
 
     private static (int, string) Read(KeyValueStore store) => (store.GetInt("k", -1), store.GetString("s", "none"));

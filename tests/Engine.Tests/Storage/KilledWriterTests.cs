@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
@@ -31,7 +32,7 @@ public sealed class KilledWriterTests
         var printed = await WriteUntilKilled(folder.Path, killAfterLines, "together");
 
         using var store = folder.OpenStore();
-        Assert.False(store.RecoveredFromDamage);
+        Assert.Equal(SaveNotice.None, store.Notice);
         var values = Enumerable.Range(1, 50).Select(k => store.GetInt($"k{k}", 0)).Distinct().ToList();
         var value = Assert.Single(values);
         // The batch under way at the kill may have made it or not; none before it may be lost.
@@ -44,7 +45,7 @@ public sealed class KilledWriterTests
         var printed = await WriteUntilKilled(folder.Path, killAfterLines, "burst");
 
         using var store = folder.OpenStore();
-        Assert.False(store.RecoveredFromDamage);
+        Assert.Equal(SaveNotice.None, store.Notice);
         Assert.Equal(0, folder.Log.ErrorCount);
         for (var i = 1; i <= printed; i++)
         {

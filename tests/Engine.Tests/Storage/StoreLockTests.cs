@@ -24,7 +24,7 @@ public sealed class StoreLockTests : IDisposable
         }
 
         using var store = folder.OpenStore();
-        Assert.False(store.RecoveredFromDamage);
+        Assert.Equal(SaveNotice.None, store.Notice);
     }
 
     [Fact]

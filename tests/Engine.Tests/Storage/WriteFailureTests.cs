@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
@@ -12,32 +13,38 @@ public sealed class WriteFailureTests : IDisposable
     // SQLite itself refuses: query_only fails writes with the same SQLITE_READONLY a read-only
     // file or folder gives, and capping the page count fails them with SQLITE_FULL like a full disk.
     [Theory]
-    [InlineData("PRAGMA query_only = ON", "readonly")]
-    [InlineData("PRAGMA max_page_count = 1", "full")]
-    public void A_refused_write_keeps_the_old_value_and_is_logged(string refuseWrites, string reason)
+    [InlineData("PRAGMA query_only = ON", "PRAGMA query_only = OFF", SaveNotice.NotKeptReadOnly)]
+    [InlineData("PRAGMA max_page_count = 1", "PRAGMA max_page_count = 100000", SaveNotice.NotKeptDiskFull)]
+    public void A_refused_write_plays_on_told_and_is_written_with_the_next_change_that_gets_through(string refuseWrites, string allowWrites, SaveNotice notice)
     {
+        var big = new string('x', 100_000);
         using (var store = folder.OpenStore())
         {
             store.SetString("name", "Ada");
             store.ExecuteForTest(refuseWrites);
 
-            store.SetString("name", new string('x', 100_000));
+            store.SetString("name", big);
+            store.SetInt("coins", 3);
 
-            Assert.Equal("Ada", store.GetString("name", ""));
+            Assert.Equal((big, notice, false), (store.GetString("name", ""), store.Notice, store.Kept));
             Assert.Equal(1, folder.Log.ErrorCount);
-            Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "'name'"));
-            Assert.Equal(1, folder.Sink.Count(LogLevel.Error, reason));
+            Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "progress will not be kept this session"));
+            Assert.Equal("Ada", OnDisk("name"));
+
+            store.ExecuteForTest(allowWrites);
+            store.SetInt("level", 2);
+
+            Assert.Equal((SaveNotice.None, true), (store.Notice, store.Kept));
         }
 
         Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => new FileInfo(f).Length == 0);
         using var reopened = folder.OpenStore();
-        Assert.Equal("Ada", reopened.GetString("name", ""));
+        Assert.Equal((big, 3, 2), (reopened.GetString("name", ""), reopened.GetInt("coins", 0), reopened.GetInt("level", 0)));
     }
 
     [Fact]
-    public void A_save_that_cannot_be_created_lets_the_session_go_on_unsaved()
+    public void A_folder_in_place_of_the_save_lets_the_session_go_on_unsaved_and_creates_nothing()
     {
-        // A folder where the save file should be: SQLite cannot create the file, as on a read-only folder.
         Directory.CreateDirectory(folder.SavePath);
 
         using (var store = folder.OpenStore())
@@ -45,11 +52,30 @@ public sealed class WriteFailureTests : IDisposable
             store.SetInt("coins", 3);
             store.Backup();
 
-            Assert.Equal(3, store.GetInt("coins", 0));
+            Assert.Equal((3, SaveNotice.NotKeptUnreadable), (store.GetInt("coins", 0), store.Notice));
             Assert.Equal(1, folder.Log.ErrorCount);
-            Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "will not be kept"));
+            Assert.Equal(1, folder.Sink.Count(LogLevel.Error, "progress will not be kept this session"));
         }
 
-        Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => new FileInfo(f).Length == 0);
+        Assert.Equal([FolderLock.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>The value in save.db as a look from outside sees it.</summary>
+    private string OnDisk(string key)
+    {
+        var copy = Directory.CreateTempSubdirectory("on-disk-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(folder.Path, KeyValueStore.FileName + "*"))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+            using var look = KeyValueStore.OpenToLook(copy, new DebugLog());
+            return look.GetString(key, "");
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
     }
 }

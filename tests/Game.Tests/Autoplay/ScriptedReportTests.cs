@@ -9,7 +9,7 @@ public sealed class ScriptedReportTests
     [Fact]
     public void Summary_is_one_json_line_with_every_figure()
     {
-        var line = new MatchSummary("win", 3, 61.256, 4, 275, 0).ToJson();
+        var line = new MatchSummary("win", 3, 61.256, 4, 275, 0, HitsTaken: 7, HitsGiven: 9, ObjectsStruck: 2, Shakes: 12).ToJson();
 
         Assert.DoesNotContain('\n', line);
         var json = JsonDocument.Parse(line).RootElement;
@@ -19,6 +19,10 @@ public sealed class ScriptedReportTests
         Assert.Equal(4, json.GetProperty("knockouts").GetInt32());
         Assert.Equal(275, json.GetProperty("coins").GetInt32());
         Assert.Equal(0, json.GetProperty("errors").GetInt32());
+        Assert.Equal(7, json.GetProperty("hitsTaken").GetInt32());
+        Assert.Equal(9, json.GetProperty("hitsGiven").GetInt32());
+        Assert.Equal(2, json.GetProperty("objectsStruck").GetInt32());
+        Assert.Equal(12, json.GetProperty("shakes").GetInt32());
     }
 
     [Fact]

@@ -11,15 +11,16 @@ internal sealed class MatchSceneRun : IDisposable
 {
     private readonly PlatformServices platform;
 
-    public MatchSceneRun()
+    public MatchSceneRun(ulong seed = 1)
     {
+        Game = new GameTestHost(seed);
         platform = PlatformServices.Install(Game.Runtime);
         GameBootstrap.Install(Game.Runtime);
         // The waiting events are process-wide; a new run starts with none.
         AnalyticHelperCore.queueData.Clear();
     }
 
-    public GameTestHost Game { get; } = new();
+    public GameTestHost Game { get; }
 
     public GameRuntime Runtime => Game.Runtime;
 

@@ -15,12 +15,14 @@ public sealed class LocalHttpServer : IDisposable
     private readonly byte[]? response;
 
     /// <param name="body">The body to send; null makes the server accept and stay silent.</param>
-    public LocalHttpServer(string? body, int status = 200)
+    /// <param name="location">A Location header to send, for a redirect status.</param>
+    public LocalHttpServer(string? body, int status = 200, string? location = null)
     {
         if (body is not null)
         {
             var bytes = Encoding.UTF8.GetBytes(body);
-            var head = $"HTTP/1.1 {status} Canned\r\nContent-Type: application/json\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
+            var redirect = location is null ? "" : $"Location: {location}\r\n";
+            var head = $"HTTP/1.1 {status} Canned\r\n{redirect}Content-Type: application/json\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
             response = [.. Encoding.ASCII.GetBytes(head), .. bytes];
         }
         listener.Start();

@@ -60,6 +60,25 @@ public sealed class RemoteConfigServiceTests
         Assert.Equal(FetchStatus.Success, host.Services.RemoteConfig.LastFetch.Status);
     }
 
+    // Tuning comes from where it was asked for: another host (here "localhost" for 127.0.0.1) is not followed.
+    [Theory]
+    [InlineData("127.0.0.1", FetchStatus.Success)]
+    [InlineData("localhost", FetchStatus.Failure)]
+    public void A_redirect_is_followed_only_on_the_same_host(string target, FetchStatus status)
+    {
+        using var document = new LocalHttpServer(GoodDocument);
+        var moved = new Uri(document.Address);
+        using var redirecting = new LocalHttpServer("", 302, $"http://{target}:{moved.Port}{moved.AbsolutePath}");
+        using var host = Start(redirecting.Address);
+        var config = host.Services.RemoteConfig;
+
+        var fetch = config.Fetch(TimeSpan.Zero);
+        host.PumpUntil(() => fetch.IsCompleted);
+
+        Assert.Equal(status, config.LastFetch.Status);
+        Assert.Equal(status == FetchStatus.Success ? 0 : 1, host.LogLines.Count(LogLevel.Warning, "only redirects on the same host are followed"));
+    }
+
     [Theory]
     [InlineData("not-json", "not JSON")]
     [InlineData("array", "wrong types")]

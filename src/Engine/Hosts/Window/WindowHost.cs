@@ -47,10 +47,15 @@ public sealed class WindowHost : IDisposable
         {
             return;
         }
-        RequireDisplay();
+        // Held until the window is up, so the display cannot reset in between.
+        using var probe = DisplayProbe.Open();
+        if (probe.Problem is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
         // raylib's start-up chatter is noise; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var antialiasing = options.Antialiasing ?? DisplayProbe.RendersOnGpu();
+        var antialiasing = options.Antialiasing ?? probe.RendersOnGpu();
         Raylib.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Made while the display sets the window up.
         var assets = DrawerAssets.Start();
@@ -129,15 +134,6 @@ public sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
         IsOpen = false;
         DeleteLibraryCaptures();
-    }
-
-    private static void RequireDisplay()
-    {
-        var problem = DisplayProbe.Problem();
-        if (problem is not null)
-        {
-            throw new WindowUnavailableException(problem);
-        }
     }
 
     // raylib's own F12 capture (and Ctrl+F12 recording) is compiled into its library and cannot be

@@ -9,7 +9,4 @@ internal interface IContactSink
     void ContactBegan(Collider first, Collider second, Vector3 relativeVelocity);
 
     void ContactEnded(Collider first, Collider second);
-
-    /// <summary>A pair with a trigger overlaps; may be called from worker threads.</summary>
-    void TriggerTouched(Collider a, Collider b);
 }

@@ -22,6 +22,8 @@ internal sealed class JitterSpace : IDisposable
     private readonly IContactSink sink;
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly CollisionMatrix matrix;
+    private readonly CollisionMatrix pushes;
+    private readonly Lock pressGate = new();
     private readonly DynamicTree.RayCastFilterPre rayFilter;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
     private readonly DynamicTree.SweepCastFilterPost sweepHitFilter;
@@ -31,17 +33,18 @@ internal sealed class JitterSpace : IDisposable
     private int sweepLayer;
     private JVector sweepDirection;
 
-    public JitterSpace(IContactSink sink, CollisionMatrix matrix)
+    public JitterSpace(IContactSink sink, CollisionMatrix matrix, CollisionMatrix pushes)
     {
         this.sink = sink;
         this.matrix = matrix;
+        this.pushes = pushes;
         world = new World
         {
             // Same input gives the same result in every process, threaded or not.
             SolveMode = SolveMode.Deterministic,
             SubstepCount = Substeps,
         };
-        world.NarrowPhaseFilter = new TriggerFilter(world.NarrowPhaseFilter, sink);
+        world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, pushes, this);
         world.BroadPhaseFilter = new LayerFilter(matrix);
         rayFilter = AcceptsRay;
         sweepFilter = BlocksSweep;
@@ -52,6 +55,21 @@ internal sealed class JitterSpace : IDisposable
     {
         get => world.Gravity.ToNumerics();
         set => world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>
+    /// Where this step's clipped moves and pushless pairs met something; the contact tracker takes
+    /// them after the step, in collider order so threaded steps report alike.
+    /// </summary>
+    public List<PressedContact> Pressed { get; } = new(64);
+
+    /// <summary>Records a touch; the collision filter may call it from worker threads.</summary>
+    public void Press(PressedContact contact)
+    {
+        lock (pressGate)
+        {
+            Pressed.Add(contact);
+        }
     }
 
     public PhysicsBody CreateBody(Rigidbody? owner, BodyMotion motion) => new(world, sink, owner, motion);
@@ -84,10 +102,11 @@ internal sealed class JitterSpace : IDisposable
         var remaining = offset;
         for (var i = 0; i < SlideIterations && remaining.LengthSquared() > Skin * Skin; i++)
         {
-            if (!Sweep(body, moved, remaining, out var lambda, out var normal))
+            if (!Sweep(body, moved, remaining, out var lambda, out var normal, out var pressed))
             {
                 return moved + remaining;
             }
+            Press(pressed);
             var length = remaining.Length();
             var advance = MathF.Max(0f, (lambda * length) - Skin) / length;
             moved += remaining * advance;
@@ -147,6 +166,55 @@ internal sealed class JitterSpace : IDisposable
     }
 
     /// <summary>
+    /// Every shape overlapping the trigger's volume on a layer it meets, whatever either body is
+    /// (static, kinematic, dynamic, asleep or awake); shapes of its own body are left out.
+    /// </summary>
+    public void TriggerOverlaps(ColliderShape trigger, List<ColliderShape> into)
+    {
+        if (trigger.RigidBody is not { } own)
+        {
+            return;
+        }
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, trigger.WorldBoundingBox);
+        var ownOrientation = own.Orientation;
+        var ownPosition = own.Position;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is not ColliderShape other || other.RigidBody is not { } body || body == own ||
+                !other.Owner.IsInWorld || !matrix.Collides(trigger.Layer, other.Layer))
+            {
+                continue;
+            }
+            var orientation = body.Orientation;
+            var position = body.Position;
+            if (NarrowPhase.Overlap(in trigger, in other, in ownOrientation, in orientation, in ownPosition, in position))
+            {
+                into.Add(other);
+            }
+        }
+        candidates.Clear();
+    }
+
+    /// <summary>
+    /// Wakes the simulated bodies whose shapes reach into the shape's box: a static collider moved
+    /// onto a sleeping body would otherwise never meet it (the library skips such pairs).
+    /// </summary>
+    public void WakeAround(ColliderShape shape)
+    {
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, shape.WorldBoundingBox);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is ColliderShape { RigidBody: { IsActive: false, MotionType: not MotionType.Static } body })
+            {
+                body.SetActivationState(true);
+            }
+        }
+        candidates.Clear();
+    }
+
+    /// <summary>
     /// Contact points of a touching pair, normals pointing from <paramref name="first"/> to
     /// <paramref name="second"/>; returns how many were written.
     /// </summary>
@@ -174,11 +242,17 @@ internal sealed class JitterSpace : IDisposable
         return count;
     }
 
+    /// <summary>The library still keeps contact data for the pair (it drops it once they part).</summary>
+    public bool HasContact(Collider first, Collider second) =>
+        first.Shape is not null && second.Shape is not null &&
+        (world.GetArbiter(first.Shape.ShapeId, second.Shape.ShapeId, out _) || world.GetArbiter(second.Shape.ShapeId, first.Shape.ShapeId, out _));
+
     public void Dispose() => world.Dispose();
 
     /// <summary>The earliest hit of any of the body's solid shapes moved from <paramref name="start"/> by the offset.</summary>
-    private bool Sweep(PhysicsBody body, Vector3 start, Vector3 offset, out float lambda, out Vector3 normal)
+    private bool Sweep(PhysicsBody body, Vector3 start, Vector3 offset, out float lambda, out Vector3 normal, out PressedContact pressed)
     {
+        pressed = default;
         var native = body.Native;
         var orientation = native.Orientation;
         var position = native.Position + start.ToJitter();
@@ -196,10 +270,11 @@ internal sealed class JitterSpace : IDisposable
             }
             sweepLayer = shape.Layer;
             if (world.DynamicTree.SweepCast(in shape, in orientation, in position, in direction, lambda, sweepFilter, sweepHitFilter,
-                    out _, out _, out _, out var hitNormal, out var hitLambda) && hitLambda < lambda)
+                    out var proxy, out _, out var pointB, out var hitNormal, out var hitLambda) && hitLambda < lambda && proxy is ColliderShape other)
             {
                 lambda = hitLambda;
                 normal = hitNormal.ToNumerics();
+                pressed = new PressedContact(shape.Owner, other.Owner, new ContactPoint(pointB.ToNumerics(), normal));
             }
         }
         sweepBody = null;
@@ -232,7 +307,7 @@ internal sealed class JitterSpace : IDisposable
     private bool BlocksSweep(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape { IsTrigger: false } shape &&
         shape.RigidBody is { } other && other != sweepBody && other.MotionType != MotionType.Dynamic &&
-        shape.Owner.IsInWorld && matrix.Collides(sweepLayer, shape.Layer);
+        shape.Owner.IsInWorld && matrix.Collides(sweepLayer, shape.Layer) && pushes.Collides(sweepLayer, shape.Layer);
 
     /// <summary>A shape already touching (the floor underfoot) only blocks moves into it.</summary>
     private bool Approaches(DynamicTree.SweepCastResult result) => JVector.Dot(result.Normal, sweepDirection) > 1e-6f;

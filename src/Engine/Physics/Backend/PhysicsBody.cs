@@ -15,6 +15,8 @@ internal sealed class PhysicsBody
     private readonly World world;
     private readonly RigidBody body;
     private readonly IContactSink sink;
+    private readonly List<Arbiter> stale = [];
+    private bool wakePending;
 
     public PhysicsBody(World world, IContactSink sink, Rigidbody? rigidbody, BodyMotion motion)
     {
@@ -71,7 +73,8 @@ internal sealed class PhysicsBody
         }
     }
 
-    public bool IsActive => body.IsActive;
+    /// <summary>Simulated in the next step: awake, or woken since the last one (the library wakes it during the step).</summary>
+    public bool IsActive => body.IsActive || wakePending;
 
     public bool IsDynamic => body.MotionType == MotionType.Dynamic;
 
@@ -113,10 +116,12 @@ internal sealed class PhysicsBody
         body.AddForce(f, true);
     }
 
+    /// <summary>A pushed body is awake at once, not only from the next step: it is no longer at rest.</summary>
     public void ApplyImpulse(Vector3 impulse)
     {
         var j = impulse.ToJitter();
         body.ApplyImpulse(j, true);
+        Wake();
     }
 
     /// <summary>Puts the collider's volume on this body; a spare of the same size and kind is used again rather than made anew.</summary>
@@ -131,6 +136,7 @@ internal sealed class PhysicsBody
         }
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         Colliders.Add(collider);
+        Wake();
         return shape;
     }
 
@@ -138,6 +144,7 @@ internal sealed class PhysicsBody
     {
         body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         Colliders.Remove(collider);
+        Wake();
     }
 
     /// <summary>Moves a collider inside the body (a child that moved relative to it).</summary>
@@ -147,7 +154,47 @@ internal sealed class PhysicsBody
         shape.Transformation = JMatrix.CreateFromQuaternion(localRotation.ToJitter());
         shape.UpdateWorldBoundingBox(0f);
         world.DynamicTree.Update(shape);
+        DropContacts(shape);
+        Wake();
     }
+
+    /// <summary>
+    /// A body whose shapes changed (a fist switched on or swung) must take part in the next step
+    /// even if it slept: the library tests no pair of two sleeping bodies.
+    /// </summary>
+    /// <summary>
+    /// The library keeps contact points relative to the bodies, so a shape moved inside its body
+    /// would keep touching where it was; its contacts are found afresh in the next step.
+    /// </summary>
+    private void DropContacts(ColliderShape shape)
+    {
+        stale.Clear();
+        foreach (var contact in body.Contacts)
+        {
+            var key = contact.Handle.Data.Key;
+            if (key.Key1 == shape.ShapeId || key.Key2 == shape.ShapeId)
+            {
+                stale.Add(contact);
+            }
+        }
+        for (var i = 0; i < stale.Count; i++)
+        {
+            world.Remove(stale[i]);
+        }
+        stale.Clear();
+    }
+
+    private void Wake()
+    {
+        if (body.MotionType != MotionType.Static && !body.IsActive)
+        {
+            body.SetActivationState(true);
+            wakePending = true;
+        }
+    }
+
+    /// <summary>The step has run: the library's own state tells again.</summary>
+    public void StepDone() => wakePending = false;
 
     public void Remove() => world.Remove(body);
 

@@ -69,17 +69,23 @@ public sealed class ParticleEffect : Component
 
     public void Play()
     {
-        if (pool.Length != Capacity)
-        {
-            pool = new Particle[Capacity];
-            AliveCount = 0;
-        }
+        Reserve();
         emitting = Rate > 0f;
         emitClock = 0f;
         emitDebt = 0f;
         IsPlaying = true;
         Spawn(Burst, GameObject.Runtime.Random);
         IsPlaying = emitting || AliveCount > 0;
+    }
+
+    /// <summary>Makes the particle store for <see cref="Capacity"/> now, so a later play allocates nothing.</summary>
+    public void Reserve()
+    {
+        if (pool.Length != Capacity)
+        {
+            pool = new Particle[Capacity];
+            AliveCount = 0;
+        }
     }
 
     /// <summary>Ends emission; live particles finish their lives unless <paramref name="clear"/>.</summary>

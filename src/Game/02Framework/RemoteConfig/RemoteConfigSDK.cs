@@ -30,7 +30,12 @@ public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
     /// <summary>Raised once per run when loading ends; subscribers added later are never called.</summary>
     public event Action? onLoaded;
 
+    private static readonly Dictionary<string, (double Min, double Max)> NoRanges = [];
+
     private static RemoteConfigService Service => SDKServices.Platform.RemoteConfig;
+
+    /// <summary>The range a remote number must lie in, by key ("record.field" for a record's fields); keys not listed take any value.</summary>
+    protected virtual IReadOnlyDictionary<string, (double Min, double Max)> Ranges => NoRanges;
 
     public bool IsLoaded() => loaded;
 
@@ -182,6 +187,7 @@ public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
         var type = field.FieldType;
         if (RemoteFields.TryReadPlain(type, value, out var plain))
         {
+            CheckRange(field.Name, plain);
             field.SetValue(this, plain);
         }
         else if (type == typeof(Color))
@@ -193,7 +199,32 @@ public class RemoteConfigSDK : Teko_PersistentSingleton<RemoteConfig>
         }
         else if (RemoteFields.IsRecord(type))
         {
-            field.SetValue(this, RemoteConfigUtils.DeserializeRemoteToClass(type, value.AsString()));
+            var record = RemoteConfigUtils.DeserializeRemoteToClass(type, value.AsString());
+            CheckRange(field.Name, record);
+            field.SetValue(this, record);
+        }
+    }
+
+    /// <exception cref="FormatException">A number that is not finite or lies outside its key's range: it is refused like one that does not convert.</exception>
+    private void CheckRange(string key, object? value)
+    {
+        switch (value)
+        {
+            case float number when !float.IsFinite(number):
+                throw new FormatException($"{number.ToString(CultureInfo.InvariantCulture)} is not a finite number");
+            case int or float when Ranges.TryGetValue(key, out var range):
+                var at = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+                if (at < range.Min || at > range.Max)
+                {
+                    throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"{at} is outside {range.Min} … {range.Max}"));
+                }
+                break;
+            case not null when RemoteFields.IsRecord(value.GetType()):
+                foreach (var part in RemoteFields.Of(value.GetType()))
+                {
+                    CheckRange(key + "." + part.Name, part.GetValue(value));
+                }
+                break;
         }
     }
 

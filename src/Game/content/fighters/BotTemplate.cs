@@ -26,8 +26,7 @@ public static class BotTemplate
     public static void Register(GameRuntime runtime)
     {
         runtime.Templates.Register(Path, Build);
-        // Two strikes meeting in the air are no hit on either fighter.
-        PhysicsWorld.Of(runtime).SetLayersCollide(GameLayers.HitBox, GameLayers.HitBox, false);
+        GameLayers.Configure(runtime);
     }
 
     /// <summary>Registered on first use, then shared by every bot of the run.</summary>
@@ -100,6 +99,7 @@ public static class BotTemplate
         capsule.Radius = BodyRadius;
         capsule.Height = BodyHeight;
         capsule.Center = new Vector3(0f, BodyHeight / 2f, 0f);
+        root.AddComponent<FootGrip>().body = body;
         return body;
     }
 
@@ -118,7 +118,9 @@ public static class BotTemplate
         eye.Transform.SetParent(root.Transform, worldPositionStays: false);
         eye.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var view = eye.AddComponent<FieldOfView>();
-        view.viewRadius = 8f;
+        // With the short rests and wide rounds of the patrol, far enough that a fighter keeping still
+        // is found within seconds of the start, short enough that the drawn cone stays near the bot.
+        view.viewRadius = 10f;
         view.viewAngle = 100f;
         // Where the fists of a strike still land (from the eye to the target's feet).
         view.interactRadius = 1.7f;

@@ -55,7 +55,7 @@ public static class GoKartTemplate
     private static HitBox AddHitBox(Transform kart, Transform rider, HitEffectPool? hitEffect)
     {
         var volume = Child(kart, HitBoxName, new Vector3(0f, 0.4f, 0.2f));
-        var hitBox = HitBox.AddTo(volume, rider, RunOverReach, hitEffect);
+        var hitBox = HitBox.AddTo(volume, rider, RunOverReach, hitEffect, solid: false);
         hitBox.Car = true;
         volume.SetActive(false);
         return hitBox;

@@ -9,7 +9,12 @@ using Engine.Rendering.Fighters;
 /// </summary>
 public sealed class PlayerFists : Behaviour
 {
-    public const float FistReach = 0.38f;
+    /// <summary>
+    /// A lunge ends three units short of its target, so a blow lands well ahead of the fist: the
+    /// volume sits this far in front of it and is this wide, reaching from close by to past 3.
+    /// </summary>
+    public const float FistReach = 0.8f;
+    public const float FistLead = 1.2f;
 
     public PlayerController? controller;
 
@@ -33,8 +38,9 @@ public sealed class PlayerFists : Behaviour
             return;
         }
         var glowing = controller.leftHandFX is { ActiveSelf: true };
-        controller.leftHitBox = HitBox.AddTo(model.fistLeft, Transform, FistReach, hitEffect);
-        controller.rightHitBox = HitBox.AddTo(model.fistRight, Transform, FistReach, hitEffect);
+        controller.leftHitBox = HitBox.AddTo(model.fistLeft, Transform, FistReach, hitEffect, solid: true);
+        controller.rightHitBox = HitBox.AddTo(model.fistRight, Transform, FistReach, hitEffect, solid: true);
+        controller.leftHitBox.lead = controller.rightHitBox.lead = FistLead;
         controller.SetUpFist(controller.leftHitBox);
         controller.SetUpFist(controller.rightHitBox);
         controller.leftHandFX = Glow(body.Bone(FighterRig.FistLeft), glowing);

@@ -52,6 +52,7 @@ public static class PlayerTemplate
         if (GameObject.FindObjectOfType<CameraController>() is { } follow)
         {
             follow.Player = root.Transform;
+            controller.cameraAnim = follow.shaker;
         }
         return controller;
     }
@@ -84,6 +85,7 @@ public static class PlayerTemplate
         capsule.Radius = BodyRadius;
         capsule.Height = height;
         capsule.Center = new Vector3(0f, height / 2f, 0f);
+        root.AddComponent<FootGrip>().body = body;
         var guard = root.AddComponent<FallGuard>();
         guard.body = body;
         // The fighter is spawned standing on the floor.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
@@ -67,6 +68,8 @@ public static class GameScene
         var follow = camera.GameObject.AddComponent<CameraController>();
         follow.target = camera.Transform;
         follow.Player = spawn;
+        follow.shaker = camera.GameObject.AddComponent<Animator>();
+        follow.shaker.Controller = CameraController.ShakeController();
         return camera;
     }
 }

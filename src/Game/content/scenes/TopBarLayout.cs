@@ -57,6 +57,7 @@ public static class TopBarLayout
             AddPause(root, bar);
         }
         AddFlyingCoins(root, bar);
+        AddSaveNotice(root);
         bar.ActiveButtons(!inMatch, inMatch);
         holder.SetActive(true);
         return bar;
@@ -130,6 +131,23 @@ public static class TopBarLayout
         bar.btnHome = Switch(group.Transform, "Home", 3);
         new IconLook(PopupLook.Stop, HomeCaption).ApplyTo(bar.btnHome);
         bar.btnPause.Clicked += group.Toggle;
+    }
+
+    /// <summary>A strip along the top edge, above the bar's buttons; it takes no touches.</summary>
+    private static void AddSaveNotice(Transform root)
+    {
+        var node = UiFactory.Node(root, "SaveNotice");
+        node.Stretch();
+        var view = node.GameObject.AddComponent<SaveNoticeView>();
+        var strip = UiFactory.Image(node.Transform, "Strip", SpriteKind.RoundedRect, new Color(150, 30, 40, 220));
+        strip.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(1000f, 46f));
+        strip.RaycastTarget = false;
+        var label = UiFactory.Text(strip.Transform, "Text", "", 32f, Color.White);
+        label.Rect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(980f, 44f));
+        label.RaycastTarget = false;
+        strip.GameObject.SetActive(false);
+        view.panel = strip.GameObject;
+        view.label = label;
     }
 
     private static void AddFlyingCoins(Transform root, TopUI bar)

@@ -1,5 +1,3 @@
-using Engine.Physics;
-
 /// <summary>
 /// Turns the two fist objects of a worn body into the bot's strike volumes. A new skin builds new
 /// fists, so this runs again after every wearing.
@@ -16,14 +14,7 @@ public static class BotFists
 
     private static HitBox ArmOne(GameObject fist, Transform owner)
     {
-        fist.Tag = GAME_TAG.HitBox;
-        fist.Layer = GameLayers.HitBox;
-        var volume = fist.GetComponent<SphereCollider>() ?? fist.AddComponent<SphereCollider>();
-        volume.IsTrigger = true;
-        volume.Radius = Reach;
-        var hitBox = fist.GetComponent<HitBox>() ?? fist.AddComponent<HitBox>();
-        hitBox.collider = volume;
-        hitBox.from = owner;
+        var hitBox = HitBox.AddTo(fist, owner, Reach, null, solid: true);
         // The attack clips show the fist around each strike.
         fist.SetActive(false);
         return hitBox;

@@ -52,8 +52,9 @@ public sealed class EnemyController : Behaviour
     public int Ground = GameLayers.GroundMask;
     public bool walkPointSet;
     public Vector3 walkPoint;
-    public float walkPointRange = 10f;
-    public float relaxTime = 2f;
+    // Wide rounds and short rests: a bot crosses the arena often enough to find a fighter who keeps still.
+    public float walkPointRange = 16f;
+    public float relaxTime = 0.5f;
     public float ChaseTime = 5f;
     public float ChaseCD;
 
@@ -318,6 +319,7 @@ public sealed class EnemyController : Behaviour
         else if (byPlayer)
         {
             enemyManager.GetDame(other.dmg);
+            OnGameManager.Instance.Fight.hitsGiven++;
         }
         SoundManager.Instance.PlayPunch();
         LookAtTarget(striker);
@@ -520,7 +522,7 @@ public sealed class EnemyController : Behaviour
             Patroling();
             ChaseCD = ChaseTime;
         }
-        else if (FOV!.distantToTarget > ReachTo(target))
+        else if (FOV!.distantToTarget > FOV.interactRadius)
         {
             ChaseCharacter(target);
         }
@@ -539,21 +541,6 @@ public sealed class EnemyController : Behaviour
                 Attack();
             }
         }
-    }
-
-    /// <summary>
-    /// A grown target's body reaches further out than its centre, so the bot strikes from further
-    /// away too; a chase that stops at a big body's edge would otherwise never come within reach.
-    /// </summary>
-    private float ReachTo(Transform target)
-    {
-        var reach = FOV!.interactRadius;
-        if (target.GameObject.GetComponent<CapsuleCollider>() is not { } body)
-        {
-            return reach;
-        }
-        var scale = target.LossyScale;
-        return reach + (body.Radius * MathF.Max(0f, MathF.Max(scale.X, scale.Z) - 1f));
     }
 
     private Transform? Target() => FOV?.currentTarget is { } target && !target.GameObject.IsDestroyed ? target : null;
@@ -711,7 +698,8 @@ public sealed class EnemyController : Behaviour
         }
     }
 
-    private void SetView(bool on)
+    /// <summary>Switches the view on or off, its drawn cone with it.</summary>
+    public void SetView(bool on)
     {
         if (FOV is null)
         {

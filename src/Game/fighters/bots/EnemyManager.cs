@@ -172,8 +172,8 @@ public sealed class EnemyManager : Behaviour, IGameSubscriber
         if (controller.FOV is { } view)
         {
             view.currentTarget = null;
-            view.Enabled = false;
         }
+        controller.SetView(false);
     }
 
     public void CallLose()

@@ -30,12 +30,18 @@ public static class GameLayers
     }
 
     /// <summary>
-    /// Names the layers and keeps strike volumes from touching each other: two fists meeting are
-    /// no hit, and a fist's overlap reaches its fighter's body behaviours too.
+    /// Names the layers and sets how strike volumes meet the rest: two fists meeting are no hit,
+    /// and a fist's solid part touches what it strikes without shoving it (the strike's own rules
+    /// push what they push), so a punch neither knocks fighters about nor bounces off walls.
     /// </summary>
     public static void Configure(GameRuntime runtime)
     {
         Register();
-        PhysicsWorld.Of(runtime).SetLayersCollide(HitBox, HitBox, false);
+        var world = PhysicsWorld.Of(runtime);
+        world.SetLayersCollide(HitBox, HitBox, false);
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+        {
+            world.SetLayersPush(HitBox, layer, false);
+        }
     }
 }

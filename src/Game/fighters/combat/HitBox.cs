@@ -12,6 +12,12 @@ public sealed class HitBox : Behaviour
 
     public Collider? collider;
 
+    /// <summary>
+    /// A fist's solid part, the same size as its volume: its collisions are the strikes on
+    /// objects, boxes and fighters. It touches without pushing (its layer pushes nothing).
+    /// </summary>
+    public Collider? solidCollider;
+
     public Transform? from;
 
     public Transform? to;
@@ -32,6 +38,9 @@ public sealed class HitBox : Behaviour
 
     public bool Car;
 
+    /// <summary>How far ahead of the fist, along the owner's facing, the volume sits (world units).</summary>
+    public float lead;
+
     /// <summary>Effect shown where a solid contact lands; null draws nothing.</summary>
     public HitEffectPool? HitEffect;
 
@@ -40,16 +49,22 @@ public sealed class HitBox : Behaviour
 
     protected override void Awake() => collider ??= GetComponent<Collider>();
 
-    /// <summary>Makes the object a strike volume of the owner: tagged, on the hit-box layer, with a trigger sphere.</summary>
-    public static HitBox AddTo(GameObject volume, Transform owner, float radius, HitEffectPool? effect)
+    /// <summary>
+    /// Makes the object a strike volume of the owner: tagged, on the hit-box layer, with a trigger
+    /// sphere and, for a fist, a solid one as well.
+    /// </summary>
+    public static HitBox AddTo(GameObject volume, Transform owner, float radius, HitEffectPool? effect, bool solid)
     {
         volume.Tag = GAME_TAG.HitBox;
         volume.Layer = GameLayers.HitBox;
-        var sphere = volume.GetComponent<SphereCollider>() ?? volume.AddComponent<SphereCollider>();
-        sphere.Radius = radius;
-        sphere.IsTrigger = true;
         var hitBox = volume.GetComponent<HitBox>() ?? volume.AddComponent<HitBox>();
-        hitBox.collider = sphere;
+        hitBox.collider ??= volume.AddComponent<SphereCollider>();
+        Shape(hitBox.collider, radius, trigger: true);
+        if (solid)
+        {
+            hitBox.solidCollider ??= volume.AddComponent<SphereCollider>();
+            Shape(hitBox.solidCollider, radius, trigger: false);
+        }
         hitBox.from = owner;
         hitBox.HitEffect = effect;
         return hitBox;
@@ -127,11 +142,25 @@ public sealed class HitBox : Behaviour
         to = collision.Transform;
         SoundManager.Instance.PlayPunch();
         HitEffect?.Spawn(collision.Contact.Point, HitEffectLifetime);
+        if (!collision.GameObject.CompareTag(GAME_TAG.Player) && !collision.GameObject.CompareTag(GAME_TAG.Enemy))
+        {
+            OnGameManager.Instance.Fight.objectsStruck++;
+        }
+    }
+
+    private static void Shape(Collider collider, float radius, bool trigger)
+    {
+        if (collider is SphereCollider sphere)
+        {
+            sphere.Radius = radius;
+        }
+        collider.IsTrigger = trigger;
     }
 
     /// <summary>
     /// A grown fighter's fist swings high above an ordinary body, so its volume drops to the height
     /// the same fist would have at normal size; the forward reach still grows with the fighter.
+    /// The volume sits <see cref="lead"/> ahead of the fist, where the fighter's blows land.
     /// </summary>
     private void ReachDown()
     {
@@ -140,13 +169,16 @@ public sealed class HitBox : Behaviour
             return;
         }
         var growth = from.LossyScale.Y;
-        var drop = Vector3.Zero;
+        var drop = from.Forward * lead;
+        drop.Y = 0f;
         if (growth > 1f)
         {
             var height = Transform.Position.Y - from.Position.Y;
             drop.Y = -(height - (height / growth));
         }
-        collider.Center = Transform.InverseTransformDirection(drop) / Transform.LossyScale;
+        var center = Transform.InverseTransformDirection(drop) / Transform.LossyScale;
+        collider.Center = center;
+        solidCollider?.Center = center;
     }
 
     // A fighter's colliders sit on its root or its children; the owner is the fighter's root.

@@ -45,6 +45,8 @@ public sealed class HitEffectPool : Behaviour
         effect.StartSize = 0.16f;
         effect.StartColor = new Color(255, 250, 200);
         effect.EndColor = new Color(255, 140, 40, 0);
+        // A brawl's first punches must not allocate either.
+        effect.Reserve();
         return effect;
     }
 }

@@ -5,8 +5,8 @@ using Engine.Physics;
 /// <summary>The combat half: combo tiers from the power bar, dashes, strikes, hits taken, death, revive and win.</summary>
 public sealed partial class PlayerController
 {
-    /// <summary>How far short of the target a lunge ends at normal size: where the fists land.</summary>
-    public const float DashShortOfTarget = 1f;
+    /// <summary>How far short of the target a lunge ends; the fists reach that far.</summary>
+    public const float DashShortOfTarget = 3f;
     public const float LungeAcceleration = 1000f;
     public const float KnockBackReach = 2f;
     public const float LethalKnockBackBonus = 2f;
@@ -14,7 +14,6 @@ public sealed partial class PlayerController
     public const float CompleteDelay = 1f;
     public const float RideTimeAtWin = 100f;
     public const float ReviveSoundDelay = 0.4f;
-    public const string ShakeTrigger = "Shake";
 
     public enum ATK_STATE
     {
@@ -106,10 +105,7 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>
-    /// Lunges to striking distance of the target on the line to it (backing off when it is closer).
-    /// The distance grows with the fighter; a lunge ending three units short left every strike in the air.
-    /// </summary>
+    /// <summary>Lunges to striking distance of the target on the line to it (backing off when it is closer).</summary>
     public void Dash(Vector3 target)
     {
         effectController?.EnablePlayerTrail();
@@ -126,7 +122,7 @@ public sealed partial class PlayerController
         {
             return;
         }
-        var step = to / distance * (distance - (DashShortOfTarget * Transform.LossyScale.Y));
+        var step = to / distance * (distance - DashShortOfTarget);
         agent.SetDestination(Transform.Position + step);
     }
 
@@ -233,6 +229,7 @@ public sealed partial class PlayerController
         powerBar?.Value = 0f;
         HideTrailUnlessSpeedUp();
         playerManager?.GetDame(hit.dmg);
+        Match.Fight.hitsTaken++;
         SoundManager.Instance.PlayPunch();
         if (IsAlive(hit.from))
         {
@@ -249,7 +246,7 @@ public sealed partial class PlayerController
             PlayAnimHurtByState(hit.hitState);
             effectController?.EnableHurtEffect();
         }
-        cameraAnim?.SetTrigger(ShakeTrigger);
+        ShakeCamera();
         if (hit.power > myPower || Health <= 0f)
         {
             KnockBack(hit, bonus);
@@ -380,10 +377,16 @@ public sealed partial class PlayerController
         }
         if (onTaget && isAttack)
         {
-            cameraAnim?.SetTrigger(ShakeTrigger);
+            ShakeCamera();
             onTaget = false;
             isAttack = false;
         }
+    }
+
+    private void ShakeCamera()
+    {
+        cameraAnim?.SetTrigger(CameraController.ShakeTrigger);
+        Match.Fight.shakes++;
     }
 
     private static void LoseBot(Behaviour bot)

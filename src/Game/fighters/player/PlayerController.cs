@@ -373,13 +373,17 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
         }
     }
 
+    // Leaving on the kart counts too: a ride out of lava must not leave the fighter slowed after it.
     protected override void OnTriggerExit(Collider other)
     {
-        if (isDrivingCar || other.GetComponent<WaterLava>() is null)
+        if (other.GetComponent<WaterLava>() is null)
         {
             return;
         }
-        playerModelling?.modelAnimator?.SetFloat(FighterAnimations.SpeedMultiplier, temp);
+        if (setTemp)
+        {
+            playerModelling?.modelAnimator?.SetFloat(FighterAnimations.SpeedMultiplier, temp);
+        }
         setTemp = false;
         inLavar = false;
     }

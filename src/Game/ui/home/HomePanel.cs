@@ -42,6 +42,8 @@ public sealed class HomePanel : Teko_PersistentSingleton<HomePanel>
 
     protected override void Start()
     {
+        // Every arrival home is a moment worth a backup: the match before it is paid and stored.
+        Engine.Storage.Prefs.Store.Backup();
         AnalyticHelper.Instance.Scene = SceneName;
         var bar = TopUI.Instance;
         bar.ActiveButtons(true, false);

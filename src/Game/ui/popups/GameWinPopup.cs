@@ -212,7 +212,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
     {
         SoundManager.Instance.PlayGameWin();
         Invoke(nameof(BecomeReady), ReadyDelay);
-        var progress = User.UnlockReward + progressReward;
+        var progress = Saturating.Add(User.UnlockReward, progressReward);
         txt_progress_reward?.Value = progress.ToString(CultureInfo.InvariantCulture) + Percent;
         img_rewardShadow?.FillAmount = Math.Clamp(1f - (progress / 100f), 0f, 1f);
         if (progress >= 100)
@@ -228,9 +228,9 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
         }
     }
 
-    private int MultipliedReward => winReward * fixedMultiplier;
+    private int MultipliedReward => Saturating.Multiply(winReward, fixedMultiplier);
 
-    private int BonusReward => winReward * multiplyBonusReward;
+    private int BonusReward => Saturating.Multiply(winReward, multiplyBonusReward);
 
     /// <summary>A remote value below its floor would take coins or progress, or make the video pay less than the plain choice.</summary>
     private static int AtLeast(int floor, int value, string name)
@@ -428,7 +428,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
     private static void AdvanceLevel()
     {
         GlobalConfig.Instance.AdvanceLevel();
-        User.LevelInGame++;
+        User.LevelInGame = Saturating.Add(User.LevelInGame, 1);
     }
 
     private void EmptyChest()

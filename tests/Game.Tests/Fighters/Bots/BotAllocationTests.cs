@@ -18,8 +18,12 @@ public sealed class BotAllocationTests : IDisposable
             arena.Bot(new Vector3(-1.5f, 0f, 1f), yaw: 20f).enemyController!,
             arena.Bot(new Vector3(-12f, 0f, -12f), yaw: 180f).enemyController!,
         };
+        // Short-sighted, far off and patrolling close to home, the third keeps patrolling.
+        bots[2].FOV!.viewRadius = 4f;
+        bots[2].walkPointRange = 6f;
         arena.Play();
-        Run(bots, 240);
+        // Long enough for the bots' first blows to land, which grow the pools they use.
+        Run(bots, 720);
 
         var allocated = Run(bots, 240);
 

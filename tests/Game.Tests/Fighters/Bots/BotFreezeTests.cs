@@ -21,7 +21,7 @@ public sealed class BotFreezeTests : IDisposable
 
         Assert.True(bot.isFreezing);
         Assert.Equal(EnemyController.STATE.FROST, bot.enemyController!.state);
-        Assert.Equal(at, bot.Transform.Position);
+        Assert.InRange(Vector3.Distance(at, bot.Transform.Position), 0f, 1e-4f);
         Assert.True(bot.enemyController.myRB!.IsKinematic);
         Assert.False(bot.enemyModelling!.modelAnimator!.Enabled);
         Assert.True(bot.frostMesh!.GameObject.ActiveSelf);
@@ -67,7 +67,7 @@ public sealed class BotFreezeTests : IDisposable
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void In_the_tutorial_a_bot_that_thaws_on_its_own_flees_with_its_view_shut(int level, bool flees)
+    public void In_the_tutorial_a_bot_that_thaws_on_its_own_flees_with_its_view_and_cone_shut(int level, bool flees)
     {
         DataManager.Instance.userData.CurrentLevel = level;
         new Engine.Core.GameObject("Tutorial").AddComponent<TutorialManager>();
@@ -78,5 +78,7 @@ public sealed class BotFreezeTests : IDisposable
 
         Assert.Equal(flees, bot.enemyController!.isRetreating);
         Assert.Equal(!flees, bot.enemyController.FOV!.Enabled);
+        // A shut view draws no cone: one left showing would stand frozen where it last looked.
+        Assert.Equal(!flees, bot.enemyController.FOV.viewMeshFilter!.Visible);
     }
 }

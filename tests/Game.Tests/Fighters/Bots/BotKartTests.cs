@@ -43,11 +43,18 @@ public sealed class BotKartTests : IDisposable
         Assert.Equal(0f, agent.AngularSpeed);
     }
 
-    [Fact]
-    public void The_kart_staying_on_a_bot_hurts_it_once_per_immunity_window()
+    /// <summary>Also on a bot that stood idle until its body went to sleep, the kart arriving on it while nothing moves.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_kart_staying_on_a_bot_hurts_it_once_per_immunity_window(bool idleFirst)
     {
         var bot = arena.Bot(new Vector3(0f, 0f, -17f));
         bot.enemyData.health = 100f;
+        if (idleFirst)
+        {
+            Assert.True(arena.RunUntil(() => bot.enemyController!.myRB!.IsAtRest, 5f), "the idle bot never came to rest");
+        }
         Kart(damage: 4f);
         var health = new List<float>();
 

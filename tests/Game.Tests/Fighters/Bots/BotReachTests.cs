@@ -8,12 +8,13 @@ public sealed class BotReachTests : IDisposable
 
     public void Dispose() => arena.Dispose();
 
-    // The player's body is 0.5 wide before growth; the bot's reach is 1.7.
+    // The bot's reach is its view's 1.7, whatever the target's size: a grown player's solid body
+    // stays slim enough to come that close to.
     [Theory]
     [InlineData(1f, 2.1f, true)]
-    [InlineData(2.6f, 2.1f, false)]
-    [InlineData(2.6f, 3f, true)]
-    public void A_grown_player_is_in_reach_from_further_away_by_its_grown_body(float scale, float apart, bool chases)
+    [InlineData(2.6f, 2.1f, true)]
+    [InlineData(2.6f, 1.5f, false)]
+    public void A_bot_fights_a_player_within_its_reach_whatever_the_players_size(float scale, float apart, bool chases)
     {
         var bot = arena.Bot(new Vector3(-8f, 0f, -8f));
         var player = arena.Player(new Vector3(-8f, 0f, -8f + apart), drivingCar: false);

@@ -98,7 +98,7 @@ public sealed class PlayerArena : IDisposable
         var fist = new GameObject("fist");
         fist.SetActive(false);
         fist.Transform.SetParent(owner, worldPositionStays: false);
-        var hitBox = HitBox.AddTo(fist, owner, 0.3f, null);
+        var hitBox = HitBox.AddTo(fist, owner, 0.3f, null, solid: false);
         hitBox.Seek(hitState, damage, power, _lastHit: false);
         return hitBox;
     }

@@ -15,6 +15,8 @@ public sealed class PlayerDashTests : IDisposable
     [InlineData(100f, 0.8f, 1f)]
     [InlineData(100f, 4f, 1f)]
     [InlineData(60f, 1.2f, 1f)]
+    [InlineData(60f, 2.5f, 1f)]
+    [InlineData(30f, 0.9f, 1f)]
     [InlineData(100f, 6f, 2.6f)]
     public void A_combo_lands_on_a_target_standing_still(float bar, float distance, float size)
     {

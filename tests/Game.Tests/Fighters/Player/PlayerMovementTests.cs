@@ -134,17 +134,26 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(lava && !riding, Player.inLavar);
     }
 
-    [Fact]
-    public void Walking_out_of_lava_restores_the_pace_and_the_animation_speed()
+    /// <summary>Out of lava on foot or on the kart, the pace after it is the full one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_lava_restores_the_pace_and_the_animation_speed(bool onKart)
     {
         var animator = Player.playerModelling!.modelAnimator!;
         arena.Pool(arena.Position, new Vector3(3f, 1f, 3f));
         arena.Frames(3);
         Assert.Equal(0.5f, animator.GetFloat(FighterAnimations.SpeedMultiplier));
+        if (onKart)
+        {
+            Player.GoKartCD = 1f;
+            Player.EnableGoCart();
+        }
 
         arena.Stick(1f, 0f);
         arena.Seconds(1.5f);
 
+        Assert.False(Player.isDrivingCar);
         Assert.False(Player.inLavar);
         Assert.Equal(1f, animator.GetFloat(FighterAnimations.SpeedMultiplier));
         Assert.Equal(Player.walkspeed, Player.moveSpeed);

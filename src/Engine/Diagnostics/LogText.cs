@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// Keeps every log entry on one line: control characters in a message (a newline in a remote
+/// value, an escape sequence in a file name) are written as \n, \r, \t or \u001b, so no text from
+/// outside can forge a line of its own.
+/// </summary>
+public static class LogText
+{
+    private const char Delete = (char)0x7f;
+
+    public static string Escape(string message)
+    {
+        if (message.AsSpan().IndexOfAnyInRange('\0', '\u001f') < 0 && !message.Contains(Delete, StringComparison.Ordinal))
+        {
+            return message;
+        }
+        var escaped = new StringBuilder(message.Length + 8);
+        foreach (var c in message)
+        {
+            if (IsControl(c))
+            {
+                escaped.Append(EscapeOf(c));
+            }
+            else
+            {
+                escaped.Append(c);
+            }
+        }
+        return escaped.ToString();
+    }
+
+    /// <summary>Writes the escaped message without building a string when there is nothing to escape.</summary>
+    public static void Write(TextWriter writer, string message)
+    {
+        var rest = message.AsSpan();
+        while (rest.Length > 0)
+        {
+            var next = IndexOfControl(rest);
+            if (next < 0)
+            {
+                writer.Write(rest);
+                return;
+            }
+            writer.Write(rest[..next]);
+            writer.Write(EscapeOf(rest[next]));
+            rest = rest[(next + 1)..];
+        }
+    }
+
+    private static int IndexOfControl(ReadOnlySpan<char> text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (IsControl(text[i]))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static bool IsControl(char c) => c < ' ' || c == Delete;
+
+    private static string EscapeOf(char c) => c switch
+    {
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        _ => string.Create(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}"),
+    };
+}
