@@ -17,6 +17,9 @@ public sealed partial class FieldOfView : Behaviour
 
     private const int CrowdRoom = 256;
 
+    // Within about a hundredth of a degree of the sector's edge the angle itself decides.
+    private const float EdgeBand = 2e-4f;
+
     public float viewRadius;
     public float viewAngle;
     public float interactRadius;
@@ -75,12 +78,14 @@ public sealed partial class FieldOfView : Behaviour
         currentTarget = null;
         var origin = Transform.Position;
         var yaw = Transform.EulerAngles.Y;
+        var ahead = new Vector2(MathF.Sin(yaw * DegreesToRadians), MathF.Cos(yaw * DegreesToRadians));
+        var cosHalf = MathF.Cos(viewAngle / 2f * DegreesToRadians);
         // Fighters are few and many look for them: cells of them beat the physics world's whole tree.
         Physics.OverlapSphereByCells(origin, viewRadius, targetMask, overlaps);
         for (var i = 0; i < overlaps.Count; i++)
         {
             var target = overlaps[i].Transform;
-            if (InSector(target, origin, yaw))
+            if (InSector(target, origin, yaw, ahead, cosHalf))
             {
                 InsertByDistance(target, Vector3.Distance(origin, target.Position));
             }
@@ -189,10 +194,26 @@ public sealed partial class FieldOfView : Behaviour
             || ScreenProjection.Of(view, UiSystem.Of(Runtime).ScreenSize).MaySee(Transform.Position, viewRadius + OffScreenMargin);
     }
 
-    /// <summary>Compared on the ground plane, like the cone is drawn, so a target lower or higher than the eye still counts.</summary>
-    private bool InSector(Transform target, Vector3 origin, float yaw) =>
-        target.Root != Transform.Root
-        && MathF.Abs(MathUtil.DeltaAngle(yaw, MathUtil.YawOf(target.Position - origin))) < viewAngle / 2f;
+    /// <summary>
+    /// Compared on the ground plane, like the cone is drawn, so a target lower or higher than the eye
+    /// still counts; by the cosine of the half angle, which spares an arc tangent per fighter in a
+    /// crowd. Near the edge of the sector, straight above or below the eye and for cones of a full
+    /// turn, by the angle itself, so the decision is the same as the angle's everywhere.
+    /// </summary>
+    private bool InSector(Transform target, Vector3 origin, float yaw, Vector2 ahead, float cosHalf)
+    {
+        if (target.Root == Transform.Root)
+        {
+            return false;
+        }
+        var to = target.Position - origin;
+        var flat = new Vector2(to.X, to.Z);
+        var length = flat.Length();
+        var margin = Vector2.Dot(ahead, flat) - (cosHalf * length);
+        return length < 1e-6f || viewAngle >= 360f || MathF.Abs(margin) <= EdgeBand * length
+            ? MathF.Abs(MathUtil.DeltaAngle(yaw, MathUtil.YawOf(to))) < viewAngle / 2f
+            : margin > 0f;
+    }
 
     private void InsertByDistance(Transform target, float distance)
     {
