@@ -71,6 +71,7 @@ public sealed class WindowHost : IDisposable
         ReadRefreshRate();
         ApplyFrameRate();
         drawer = assets.SceneDrawer(Runtime.Log);
+        drawer.RenderScale = options.RenderScale;
         uiDrawer = assets.UiDrawer(Runtime.Log);
         drawers = new DrawerChain(drawer, uiDrawer, drawer.OverUi);
         Runtime.Drawer = drawers;

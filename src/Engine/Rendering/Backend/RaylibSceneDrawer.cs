@@ -29,6 +29,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly OverlayPainter overlays;
     private readonly RenderStats stats = new();
     private Camera3D view;
+    private readonly ScaledScenePass scaled = new();
+    private float renderScale = 1f;
 
     public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
         : this(log, BakeFont(fontPath ?? DefaultFontPath))
@@ -42,6 +44,18 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         text = new TextPainter(font, log);
         overlays = new OverlayPainter(text);
     }
+
+    /// <summary>
+    /// Share of the screen's pixels, on each side, the 3D pass is drawn at (0.5 to 1, default 1):
+    /// below 1 it is drawn smaller and stretched, which a software renderer pays much less for.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = Math.Clamp(value, MinRenderScale, 1f);
+    }
+
+    public const float MinRenderScale = 0.5f;
 
     /// <summary>The font shipped beside the program.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "GameFont.ttf");
@@ -57,6 +71,11 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
         queue.CullOpaque(projection);
+        var shrunk = renderScale < 1f;
+        if (shrunk)
+        {
+            scaled.Begin(screen, renderScale);
+        }
         Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
         this.view = ViewOf(eye, view, camera.FieldOfView);
         Raylib.BeginMode3D(this.view);
@@ -67,6 +86,11 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         queue.SortTransparent(eye, Vector3.Transform(Vector3.UnitZ, view));
         meshes.DrawTransparent(queue.Transparent, eye, runtime.Time.Elapsed);
         Raylib.EndMode3D();
+        if (shrunk)
+        {
+            scaled.End(screen);
+            stats.CountFlat();
+        }
         // The scene can be rasterised while the labels and the UI are still being submitted.
         GlCommands.Flush();
         var ui = UiScale.Compute(screen);
@@ -86,6 +110,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     {
         text.Dispose();
         meshes.Dispose();
+        scaled.Dispose();
     }
 
     private void DrawOverUi()
