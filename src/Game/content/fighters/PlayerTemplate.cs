@@ -19,7 +19,7 @@ public static class PlayerTemplate
     public const string RewardTextName = "RewardTxt";
     public const string RewardTrigger = "Action";
 
-    private const float BodyRadius = 0.4f;
+    public const float BodyRadius = 0.4f;
     private const float BarAboveHead = 0.55f;
     private const float RewardShowTime = 1f;
 
