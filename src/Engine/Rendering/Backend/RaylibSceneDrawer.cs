@@ -28,6 +28,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly TextPainter text;
     private readonly OverlayPainter overlays;
     private readonly RenderStats stats = new();
+    private Camera3D view;
 
     public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
         : this(log, BakeFont(fontPath ?? DefaultFontPath))
@@ -57,7 +58,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
         queue.CullOpaque(projection);
         Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
-        Raylib.BeginMode3D(ViewOf(eye, view, camera.FieldOfView));
+        this.view = ViewOf(eye, view, camera.FieldOfView);
+        Raylib.BeginMode3D(this.view);
         SetLight(queue.Light);
         meshes.DrawOpaque(queue.Opaque);
         DrawSky(camera, eye, view, screen);
@@ -77,10 +79,32 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         RenderStats.Of(runtime).CopyFrom(stats);
     }
 
+    /// <summary>The pass to run after the UI: the meshes under an <see cref="OverUiLayer"/>, over everything drawn so far.</summary>
+    public IFrameDrawer OverUi => new OverUiPass(this);
+
     public void Dispose()
     {
         text.Dispose();
         meshes.Dispose();
+    }
+
+    private void DrawOverUi()
+    {
+        if (queue.OverUi.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        GlCommands.ClearDepth();
+        Raylib.BeginMode3D(view);
+        SetLight(queue.Light);
+        meshes.DrawOpaque(queue.OverUi);
+        Raylib.EndMode3D();
+    }
+
+    private sealed class OverUiPass(RaylibSceneDrawer scene) : IFrameDrawer
+    {
+        public void Draw(GameRuntime runtime) => scene.DrawOverUi();
     }
 
     private static Camera3D ViewOf(Vector3 eye, Quaternion view, float fieldOfView)
