@@ -19,7 +19,7 @@ public static class PlayerTemplate
     public const string RewardTextName = "RewardTxt";
     public const string RewardTrigger = "Action";
 
-    private const float BodyRadius = 0.4f;
+    public const float BodyRadius = 0.4f;
     // High enough that, seen from the camera's slant, the bar clears the top of the head.
     private const float BarAboveHead = 0.85f;
     private const float RewardShowTime = 1f;
