@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Hosts.Window;
 using Platform.Ads;
 
 namespace GameApp;
@@ -20,12 +21,18 @@ public static class CommandLine
           --scene NAME           start in the named scene (e.g. showcase) instead of the first one
           --autoplay             a scripted player plays; headless, it plays one match and prints its summary
           --matches N            with --autoplay: play N matches in a row and print the session's summary
+          --persona NAME         with --autoplay: how the scripted player plays (default, idle, circler, video,
+                                 frugal, explorer, kart)
+          --coverage FILE        with --autoplay: write every button met, per screen, with its presses to FILE
+          --input FILE           play a script of timed input (pointer, named buttons, keys, waits); headless, print
+                                 where it left the game
           --level N              play level N of the level list next (stored as the current level)
           --player-level N       put the player on upgrade step N, with the attack and health of the steps before it
           --screenshot FILE      window: save a PNG of the screen to FILE, then exit
           --after SECONDS        with --screenshot: how long to run first (default 2)
           --window WxH           window size in pixels at start (default 540x960; e.g. 1280x720 for landscape)
           --antialias on|off     smooth polygon edges (default: on with a GPU, off when OpenGL renders in software)
+          --render-scale S       draw the 3D scene at S (0.5 to 1, default 1) of the window's size and stretch it
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
@@ -43,7 +50,7 @@ public static class CommandLine
 
     // What a replay takes from its file (or, for a report, has no use for).
     private static readonly string[] ReplayBrings =
-        ["--autoplay", "--matches", "--seed", "--scene", "--level", "--player-level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "--html", "report", "notifications"];
+        ["--autoplay", "--matches", "--persona", "--coverage", "--seed", "--scene", "--level", "--player-level", "--ads", "--remote-config", "--offline", "--frames", "--data-dir", "--report", "--html", "report", "notifications"];
 
     /// <summary>The options, or an error line for the player.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -73,6 +80,29 @@ public static class CommandLine
                         return Fail("--matches needs a number of matches, 1 or more");
                     }
                     options = options with { Matches = matches };
+                    break;
+                case "--persona":
+                    if (!PersonaNames.TryParse(Next(), out var persona))
+                    {
+                        return Fail($"--persona needs one of {PersonaNames.List()}");
+                    }
+                    options = options with { Persona = persona };
+                    break;
+                case "--coverage":
+                    var coverage = Next();
+                    if (string.IsNullOrWhiteSpace(coverage))
+                    {
+                        return Fail("--coverage needs a file name");
+                    }
+                    options = options with { CoveragePath = coverage };
+                    break;
+                case "--input":
+                    var script = Next();
+                    if (string.IsNullOrWhiteSpace(script))
+                    {
+                        return Fail("--input needs a script file");
+                    }
+                    options = options with { InputPath = script };
                     break;
                 case "--data-dir":
                     var dir = Next();
@@ -148,6 +178,13 @@ public static class CommandLine
                         return Fail("--antialias needs on or off");
                     }
                     options = options with { Antialiasing = antialias == "on" };
+                    break;
+                case "--render-scale":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !(scale >= WindowOptions.MinRenderScale && scale <= 1f))
+                    {
+                        return Fail("--render-scale needs a number from 0.5 to 1");
+                    }
+                    options = options with { RenderScale = scale };
                     break;
                 case "--ads":
                     var ads = Next();
@@ -246,6 +283,14 @@ public static class CommandLine
         if (options.Matches is not null && !options.Autoplay)
         {
             return Fail("--matches goes with --autoplay");
+        }
+        if (options.InputPath is not null && (options.Autoplay || options.ReplayPath is not null))
+        {
+            return Fail("--input plays instead of the scripted player or a replay: leave out --autoplay and --replay");
+        }
+        if ((options.Persona != Persona.Default || options.CoveragePath is not null) && !options.Autoplay)
+        {
+            return Fail("--persona and --coverage go with --autoplay");
         }
         if (options.Frames is not null && !options.Headless)
         {

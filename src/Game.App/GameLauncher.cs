@@ -64,6 +64,10 @@ public static class GameLauncher
             return ExitCodes.Ok;
         }
 
+        if (ReadScript(options) is not { } script)
+        {
+            return ExitCodes.BadArguments;
+        }
         using var runtime = new GameRuntime(options.Seed);
         var work = StartupWork.Begin(runtime.App.InstallPath, options.Scene ?? GameBootstrap.FirstScene);
         tape?.StartClock(runtime);
@@ -108,7 +112,7 @@ public static class GameLauncher
                 // The scripted player watches an ad to its end but never presses its close button.
                 platform.Ads.ClosesByItself |= options.Autoplay && tape is null;
             }
-            var code = options.Headless ? RunHeadless(runtime, options, errors, tape) : RunWindow(runtime, options, errors, tape, timings);
+            var code = options.Headless ? RunHeadless(runtime, options, errors, tape, script) : RunWindow(runtime, options, errors, tape, timings, script);
             if (timings is not null)
             {
                 Console.Error.WriteLine(timings.Line());
@@ -238,7 +242,7 @@ public static class GameLauncher
         };
     }
 
-    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape)
+    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, IReadOnlyList<InputStep> script)
     {
         var host = new HeadlessHost(runtime: runtime);
         if (tape is not null)
@@ -251,13 +255,24 @@ public static class GameLauncher
             host.Play(timeline);
             return ExitCodes.Ok;
         }
+        if (script.Count > 0 && options.Frames is null)
+        {
+            return PlayScript(runtime, host, StartScript(host.Input, script));
+        }
+        if (script.Count > 0)
+        {
+            StartScript(host.Input, script);
+        }
         if (options.Autoplay && options.Frames is null)
         {
-            return options.Matches is int matches ? PlaySession(runtime, host, errors, options.Seed, matches) : PlayOneMatch(runtime, host, errors, options.Seed);
+            var scripted = StartScriptedPlayer(host.Input, errors, options);
+            var code = options.Matches is int matches ? PlaySession(runtime, host, scripted, matches) : PlayOneMatch(runtime, host, scripted);
+            WriteCoverage(scripted, options);
+            return code;
         }
         if (options.Autoplay)
         {
-            StartScriptedPlayer(host.Input, errors, options.Seed, options.Matches);
+            StartScriptedPlayer(host.Input, errors, options);
         }
         if (options.Frames is int frames)
         {
@@ -274,11 +289,52 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
+    /// <summary>The steps of <c>--input</c> (none without it); null, after one line on standard error, for a script that cannot be read.</summary>
+    private static List<InputStep>? ReadScript(LaunchOptions options)
+    {
+        if (options.InputPath is not { } path)
+        {
+            return [];
+        }
+        try
+        {
+            return InputScript.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"Game.App: the input script {path} cannot be played: {e.Message}");
+            return null;
+        }
+    }
+
+    private static InputScriptPlayer StartScript(ScriptedInput input, IReadOnlyList<InputStep> script)
+    {
+        var player = new GameObject(nameof(InputScriptPlayer)).AddComponent<InputScriptPlayer>();
+        player.Play(script, input);
+        return player;
+    }
+
+    /// <summary>Headless input script: played to its end, then where it left the game on standard output.</summary>
+    private static int PlayScript(GameRuntime runtime, HeadlessHost host, InputScriptPlayer player)
+    {
+        while (!player.Finished && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < MatchTimeLimitSeconds)
+        {
+            host.RunFrames(1);
+        }
+        if (!player.Finished && !runtime.App.QuitRequested)
+        {
+            Console.Error.WriteLine($"Game.App: the input script did not end within {MatchTimeLimitSeconds / 60} minutes of game time ({player.Describe()})");
+            return ExitCodes.StartFailed;
+        }
+        Console.WriteLine(InputScriptEnd.Of(runtime).ToJson());
+        return ExitCodes.Ok;
+    }
+
     /// <summary>Headless autoplay: one match at the stored level, then its summary line on standard output.</summary>
-    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, ulong seed)
+    private static int PlayOneMatch(GameRuntime runtime, HeadlessHost host, ScriptedPlayer player)
     {
         MatchSummary? summary = null;
-        StartScriptedPlayer(host.Input, errors, seed).MatchEnded += s => summary ??= s;
+        player.MatchEnded += s => summary ??= s;
         while (summary is null && !runtime.App.QuitRequested && runtime.Time.UnscaledElapsed < MatchTimeLimitSeconds)
         {
             host.RunFrames(1);
@@ -293,10 +349,10 @@ public static class GameLauncher
     }
 
     /// <summary>Headless autoplay: matches in a row through the real popups and home, then the session's summary line.</summary>
-    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ErrorCounter errors, ulong seed, int matches)
+    private static int PlaySession(GameRuntime runtime, HeadlessHost host, ScriptedPlayer player, int matches)
     {
         SessionSummary? summary = null;
-        var player = StartScriptedPlayer(host.Input, errors, seed, matches);
+        player.MatchesWanted = matches;
         player.SessionEnded += s => summary ??= s;
         // Each match gets its own time: one that runs too long stops the session, wherever it stands.
         var played = 0;
@@ -319,21 +375,46 @@ public static class GameLauncher
         return ExitCodes.Ok;
     }
 
-    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, ulong seed, int? matches = null)
+    private static ScriptedPlayer StartScriptedPlayer(ScriptedInput input, ErrorCounter errors, LaunchOptions options)
     {
         var player = new GameObject(nameof(ScriptedPlayer)).AddComponent<ScriptedPlayer>();
-        player.Use(input, errors, seed);
-        player.MatchesWanted = matches ?? 0;
+        player.Use(input, errors, options.Seed);
+        player.MatchesWanted = options.Matches ?? 0;
+        player.Persona = options.Persona;
         return player;
     }
 
-    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, RunTimings? timings)
+    /// <summary>The buttons met and pressed, per screen, for <c>--coverage</c>; a file that cannot be written is reported, the run's result stands.</summary>
+    private static void WriteCoverage(ScriptedPlayer player, LaunchOptions options)
+    {
+        if (options.CoveragePath is not { } path)
+        {
+            return;
+        }
+        try
+        {
+            File.WriteAllText(path, player.Coverage.Report());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Game.App: the coverage could not be written to {path}: {e.Message}");
+        }
+    }
+
+    private static int RunWindow(GameRuntime runtime, LaunchOptions options, ErrorCounter errors, RunTape? tape, RunTimings? timings, IReadOnlyList<InputStep> script)
     {
         IInputSource? input = null;
+        if (script.Count > 0)
+        {
+            var scripted = new ScriptedInput();
+            StartScript(scripted, script);
+            input = scripted;
+        }
+        ScriptedPlayer? player = null;
         if (options.Autoplay)
         {
             var scripted = new ScriptedInput();
-            StartScriptedPlayer(scripted, errors, options.Seed, options.Matches);
+            player = StartScriptedPlayer(scripted, errors, options);
             input = scripted;
         }
         if (tape is not null)
@@ -351,6 +432,7 @@ public static class GameLauncher
             Placement = options.WindowWidth is null ? WindowPlacement.Parse(store?.GetString(GLOBAL_DATA.WindowPlacement, "")) : null,
             PlacementChanged = store is null ? null : p => store.SetString(GLOBAL_DATA.WindowPlacement, p.Format()),
             Antialiasing = options.Antialiasing,
+            RenderScale = options.RenderScale,
             Input = input,
             Timeline = tape?.Timeline,
             ScreenshotPath = options.ScreenshotPath,
@@ -365,6 +447,10 @@ public static class GameLauncher
         try
         {
             window.Run();
+            if (player is not null)
+            {
+                WriteCoverage(player, options);
+            }
             return ExitCodes.Ok;
         }
         catch (WindowUnavailableException e)

@@ -20,6 +20,15 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Autoplay"/>: matches to play in a row; null plays one (headless) or on without end.</summary>
     public int? Matches { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: how the scripted player plays.</summary>
+    public Persona Persona { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: write the buttons met and pressed, per screen, to this file at the end.</summary>
+    public string? CoveragePath { get; init; }
+
+    /// <summary>Play this script of timed input instead of reading the devices.</summary>
+    public string? InputPath { get; init; }
+
     public ulong Seed { get; init; } = 1;
 
     /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>
@@ -38,6 +47,9 @@ public sealed record LaunchOptions
     /// <summary>Window size at start; null keeps the host's portrait default. Both are set together.</summary>
     /// <summary>Edge antialiasing in the window; null: the window decides from the renderer.</summary>
     public bool? Antialiasing { get; init; }
+
+    /// <summary>Share of the window's size on each side the 3D scene is drawn at (0.5 to 1).</summary>
+    public float RenderScale { get; init; } = 1f;
 
     public int? WindowWidth { get; init; }
 

@@ -13,6 +13,7 @@ public static class RecordedLaunch
     private const string SummaryKey = "summary";
     private const string WindowKey = "window";
     private const string MatchesKey = "matches";
+    private const string PersonaKey = "persona";
 
     public static Dictionary<string, string> Settings(LaunchOptions options)
     {
@@ -22,6 +23,7 @@ public static class RecordedLaunch
             [SummaryKey] = SummaryOf(options).ToString(),
             [WindowKey] = options.Headless ? "0" : "1",
             [AdsKey] = Format(options.Ads ?? AdBehaviour.Default),
+            [PersonaKey] = options.Persona.Name(),
         };
         if (options.Scene is not null)
         {
@@ -57,6 +59,10 @@ public static class RecordedLaunch
             Ads = behaviour,
             Offline = settings.GetValueOrDefault(OfflineKey) == "1",
             Matches = matches,
+            // Recordings from before personas were played by the default one.
+            Persona = PersonaNames.TryParse(settings.GetValueOrDefault(PersonaKey, Persona.Default.Name()), out var persona)
+                ? persona
+                : throw new ReplayFormatException($"has an unknown persona \"{settings[PersonaKey]}\""),
         };
     }
 

@@ -49,6 +49,7 @@ public sealed class RunReplay(Replay replay, LaunchOptions options, RunSummary p
         var watcher = new GameObject(nameof(RunWatcher)).AddComponent<RunWatcher>().Watcher;
         watcher.Errors = errors;
         watcher.MatchesWanted = options.Matches ?? 0;
+        watcher.Persona = options.Persona;
         if (printed == RunSummary.Match)
         {
             watcher.MatchEnded += s => summary ??= s.ToJson();

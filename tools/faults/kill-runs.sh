@@ -12,8 +12,12 @@ runs="${1:-50}"
 seed="${2:-1}"
 app="src/Game.App/bin/Release/net10.0/Game.App.dll"
 journal_name="progress-journal.log"
-# A scripted session of this many matches takes about 5 s headless; kills land anywhere in it.
+# A scripted session of this many matches takes about 5 s headless; kills land anywhere in it,
+# but not before the first purchase at home could be made. The video player buys at every visit
+# (with coins, or by video where that is the way), so each killed session has bought something.
 matches=3
+persona=video
+shortest_ms=2500
 longest_ms=5000
 
 if [ ! -f "$app" ]; then
@@ -73,10 +77,23 @@ moment() {
   esac
 }
 
-# Coins that went down between two lines of this session's journal: something was bought.
+# Upgrade steps and skins gained between the lines of this session's journal: a video purchase
+# pays no coins, so the coins alone would miss it.
 purchases() {
-  tail -n "+$((journal_lines + 1))" "$data/$journal_name" | grep -E '^(start|pending) ' | grep -oE '"coins":-?[0-9]+' | cut -d: -f2 |
-    awk 'NR > 1 && $1 < previous { n++ } { previous = $1 } END { print n + 0 }'
+  tail -n "+$((journal_lines + 1))" "$data/$journal_name" | python3 -c '
+import json, sys
+owned = None
+bought = 0
+for line in sys.stdin:
+    kind, _, text = line.partition(" ")
+    if kind not in ("start", "pending"):
+        continue
+    save = json.loads(text)
+    now = save["playerLevel"] + len(save["ownedSkins"])
+    if owned is not None and now > owned:
+        bought += now - owned
+    owned = now
+print(bought)'
 }
 
 # Restarts without the scripted player change the save unjournaled (a match prepared, a level
@@ -105,19 +122,24 @@ check_kill() {
 }
 
 bought=0
+per_session=()
+# From the second level on a session starts at home, where the purchases are.
+game --headless --frames 60 --level 2 >/dev/null 2>&1 || { echo "kill-runs: the game does not start" >&2; exit 1; }
 note_start
 for run in $(seq 1 "$runs"); do
   log_offset="$(stat -c %s "$data/game.log" 2>/dev/null || echo 0)"
   journal_lines="$(wc -l <"$data/$journal_name")"
-  delay_ms=$((200 + RANDOM * longest_ms / 32768))
+  delay_ms=$((shortest_ms + RANDOM * (longest_ms - shortest_ms) / 32768))
   # Started directly, not through game(): $! must be the game itself, not a subshell around it.
-  dotnet "$app" --data-dir "$data" --headless --autoplay --matches "$matches" --seed "$((seed * 1000 + run))" >/dev/null 2>&1 &
+  dotnet "$app" --data-dir "$data" --headless --autoplay --persona "$persona" --matches "$matches" --seed "$((seed * 1000 + run))" >/dev/null 2>&1 &
   pid=$!
   sleep "$(awk -v ms="$delay_ms" 'BEGIN { printf "%.3f", ms / 1000 }')"
   kill -KILL "$pid" 2>/dev/null
   wait "$pid" 2>/dev/null
   where="$(moment)"
-  bought=$((bought + $(purchases)))
+  session_bought="$(purchases)"
+  per_session+=("$session_bought")
+  bought=$((bought + session_bought))
   fault="$(check_kill)"
   if [ -n "$fault" ]; then
     echo "run $run (killed after ${delay_ms} ms, $where): $fault"
@@ -133,5 +155,9 @@ summary=""
 for where in "${!moments[@]}"; do
   summary+="${summary:+, }$where ${moments[$where]}"
 done
-echo "kill runs: $passed of $runs passed (passed kills by moment: ${summary:-none}; purchases made in the sessions: $bought)"
+without=0
+for count in "${per_session[@]}"; do
+  [ "$count" -gt 0 ] || without=$((without + 1))
+done
+echo "kill runs: $passed of $runs passed (passed kills by moment: ${summary:-none}; purchases made in the sessions: $bought, per killed session: ${per_session[*]}; sessions without a purchase: $without)"
 [ "$passed" -eq "$runs" ]

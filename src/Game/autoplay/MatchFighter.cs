@@ -10,6 +10,9 @@ using Engine.Navigation;
 public sealed class MatchFighter
 {
     private const float PunchReach = 2.6f;
+
+    // A circler keeps about this far from the bot it walks round.
+    private const float CircleRadius = 4f;
     private const float StuckAfterSeconds = 0.8f;
     private const float SidestepSeconds = 0.5f;
     private const float StuckDistance = 0.05f;
@@ -84,6 +87,20 @@ public sealed class MatchFighter
         var position = fighter.Transform.Position;
         var towards = Towards(position, position + offset, runtime);
         Input.GamepadStick = AvoidWalls(position, towards, runtime);
+    }
+
+    /// <summary>Walks round the nearest bot at a distance; the stick is never let go, as that would throw a punch.</summary>
+    public void Circle(OnGameManager match, PlayerController? fighter, GameRuntime runtime)
+    {
+        if (fighter is null || !NearestBot(match, fighter.Transform.Position, out var offset, out var distance) || distance < 0.001f)
+        {
+            Input.GamepadStick = Vector2.UnitY;
+            return;
+        }
+        var to = Flat(offset) / distance;
+        var inward = Math.Clamp((distance - CircleRadius) / CircleRadius, -1f, 1f);
+        var push = Vector2.Normalize(new Vector2(-to.Y, to.X) + (to * inward));
+        Input.GamepadStick = AvoidWalls(fighter.Transform.Position, push, runtime);
     }
 
     /// <summary>Lets go of the stick; the next walk plans afresh.</summary>

@@ -12,6 +12,8 @@ public sealed class MatchTally
 
     public ErrorCounter? Errors { get; set; }
 
+    public Persona Persona { get; set; }
+
     public void Reset()
     {
         started = false;
@@ -55,7 +57,7 @@ public sealed class MatchTally
             fight.hitsTaken - fightAtStart.hitsTaken,
             fight.hitsGiven - fightAtStart.hitsGiven,
             fight.objectsStruck - fightAtStart.objectsStruck,
-            fight.shakes - fightAtStart.shakes);
+            fight.shakes - fightAtStart.shakes)
+        { Persona = Persona.Name() };
     }
-
 }

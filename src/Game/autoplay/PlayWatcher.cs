@@ -8,6 +8,7 @@ public sealed class PlayWatcher
     private readonly MatchTally match = new();
     private readonly SessionTally session = new();
     private readonly HomeCensus census = new();
+    private readonly ButtonCoverage coverage = new();
     private OnGameManager? hub;
     private bool endSeen;
     private bool sessionReported;
@@ -25,10 +26,20 @@ public sealed class PlayWatcher
         set => match.Errors = value;
     }
 
+    /// <summary>Who plays, as the summary lines name it.</summary>
+    public Persona Persona
+    {
+        get => match.Persona;
+        set => match.Persona = value;
+    }
+
     /// <summary>0: the session has no end.</summary>
     public int MatchesWanted { get; set; }
 
     public int MatchesPlayed => session.Matches;
+
+    /// <summary>The buttons met and pressed so far.</summary>
+    public ButtonCoverage Coverage => coverage;
 
     public bool SessionOver => MatchesWanted > 0 && session.Matches >= MatchesWanted;
 
@@ -50,13 +61,16 @@ public sealed class PlayWatcher
             censusDue = false;
             census.Take(runtime, session.Matches, SessionOver);
         }
+        coverage.Look(runtime);
         var scene = runtime.Scenes.ActiveScene.Name;
         if (scene == SCENE_NAME.Game)
         {
+            session.Begin();
             InMatch(runtime);
         }
         else if (scene == SCENE_NAME.Home)
         {
+            session.Begin();
             AtHome(runtime);
         }
     }
@@ -109,7 +123,7 @@ public sealed class PlayWatcher
         if (SessionOver && !sessionReported && !censusDue)
         {
             sessionReported = true;
-            SessionEnded?.Invoke(session.Summary(Errors?.Count ?? 0, census));
+            SessionEnded?.Invoke(session.Summary(Errors?.Count ?? 0, census, Persona, coverage));
         }
     }
 }

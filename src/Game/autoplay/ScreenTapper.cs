@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>
-/// Taps buttons the way a person does: only a button that can take the tap, and only after it has
+/// Taps buttons the way a person does: only a button that can take the tap and is not covered, and only after it has
 /// been on screen for a moment of reaction time (real time, so a paused match does not stall it).
 /// </summary>
 public sealed class ScreenTapper
@@ -11,8 +11,11 @@ public sealed class ScreenTapper
     private const float ReactionMin = 0.4f;
     private const float ReactionMax = 1.1f;
 
-    private Button? waitingFor;
+    private const int SwipeFrames = 8;
+
+    private Selectable? waitingFor;
     private double tapAt;
+    private int swipeFrame = -1;
 
     public ScriptedInput Input { get; set; } = new();
 
@@ -33,11 +36,33 @@ public sealed class ScreenTapper
         }
     }
 
-    /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
-    public bool TryTap(Button? button, GameRuntime runtime)
+    /// <summary>Drags the pointer from one point to the other over a few frames, as a finger swipes a list; true on the frame it lets go.</summary>
+    public bool Swipe(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
     {
-        if (button is not { IsInteractable: true })
+        swipeFrame++;
+        if (swipeFrame >= SwipeFrames)
         {
+            Input.PointerTo(to, isDown: false);
+            swipeFrame = -1;
+            return true;
+        }
+        Input.PointerTo(System.Numerics.Vector2.Lerp(from, to, swipeFrame / (float)(SwipeFrames - 1)), isDown: true);
+        return false;
+    }
+
+    /// <summary>Taps <paramref name="button"/> once it has been tappable for a reaction time; true on the tap.</summary>
+    public bool TryTap(Selectable? button, GameRuntime runtime)
+    {
+        // A covered button is not tapped: the tap would land on what covers it. A video covers the whole screen.
+        if (button is null || AdsManager.Instance.IsVideoOpen || TapReach.TapPoint(button, runtime) is not { } point)
+        {
+            return false;
+        }
+        if (swipeFrame >= 0)
+        {
+            // A swipe left half done holds the pointer down, and a held pointer taps nothing: let go first.
+            swipeFrame = -1;
+            Input.PointerTo(point, isDown: false);
             return false;
         }
         var now = runtime.Time.UnscaledElapsed;
@@ -51,7 +76,7 @@ public sealed class ScreenTapper
         {
             return false;
         }
-        Input.Click(button.Rect.ScreenCentre);
+        Input.Click(point);
         waitingFor = null;
         return true;
     }

@@ -12,15 +12,23 @@ public sealed class ScriptedPlayer : Behaviour
     // Roughly one pause in a minute and a half of play.
     private const float PausesPerSecond = 1f / 90f;
     private const float PausedForSeconds = 1.5f;
+    private const float ExplorerPausesPerSecond = 1f / 5f;
+    private const float StandStillSeconds = 60f;
+    // A bot slower than the player never catches a circler: after this long it fights, so the match ends.
+    private const float CircleSeconds = 90f;
 
     private readonly PlayWatcher watcher = new();
     private readonly MatchFighter fighter = new();
     private readonly EndScreenChoices endScreens = new();
     private readonly HomeVisit home = new();
+    private readonly Explorer explorer = new();
     private GameRandom random = new(1);
     private PlayerController? player;
     private PauseMenuButton? pauseButton;
     private double resumeAt;
+    private int addMoresTaken;
+    private float stoodFor;
+    private float circledFor;
 
     /// <summary>Called once per match when it ends.</summary>
     public event Action<MatchSummary>? MatchEnded
@@ -37,6 +45,22 @@ public sealed class ScriptedPlayer : Behaviour
     }
 
     public int MatchesPlayed => watcher.MatchesPlayed;
+
+    public ButtonCoverage Coverage => watcher.Coverage;
+
+    private bool IsExplorer => Persona == Persona.Explorer;
+
+    /// <summary>How this player plays; the summary lines name it.</summary>
+    public Persona Persona
+    {
+        get => watcher.Persona;
+        set
+        {
+            watcher.Persona = value;
+            endScreens.Persona = value;
+            home.Persona = value;
+        }
+    }
 
     /// <summary>0: play on without end.</summary>
     public int MatchesWanted
@@ -143,7 +167,7 @@ public sealed class ScriptedPlayer : Behaviour
             home.Arrive();
         }
         // The screen takes taps again once the switch home has finished.
-        if (!watcher.SessionOver && !LoadingPanel.Instance.IsSwitching)
+        if (!watcher.SessionOver && !LoadingPanel.Instance.IsSwitching && !(IsExplorer && explorer.AtHome(endScreens.Tapper, Runtime, Coverage)))
         {
             home.Visit(endScreens.Tapper, Runtime);
         }
@@ -164,18 +188,38 @@ public sealed class ScriptedPlayer : Behaviour
             player = GameObject.FindObjectOfType<PlayerController>();
             pauseButton = GameObject.FindObjectOfType<PauseMenuButton>();
             endScreens.NewMatch();
+            addMoresTaken = 0;
+            stoodFor = 0f;
+            circledFor = 0f;
+            explorer.NewMatch();
         }
         if (watcher.Match is not { } current)
         {
             fighter.Release();
             return;
         }
+        // Buttons of a scene being left take taps no more.
+        if (IsExplorer && LoadingPanel.Instance.IsSwitching)
+        {
+            fighter.Release();
+            return;
+        }
+        if (IsExplorer && explorer.InMatch(endScreens.Tapper, Runtime, Coverage, pauseButton, current.IsPlaying))
+        {
+            // Buttons are pressed while the fight goes on; anywhere else the stick rests.
+            if (current.IsPlaying)
+            {
+                Fight(current);
+            }
+            else
+            {
+                fighter.Release();
+            }
+            return;
+        }
         if (current.IsPlaying)
         {
-            if (!MaybePause())
-            {
-                fighter.Fight(current, player, Runtime);
-            }
+            Play(current);
         }
         else if (current.IsPausing)
         {
@@ -183,7 +227,7 @@ public sealed class ScriptedPlayer : Behaviour
         }
         else if (current.IsPreparing)
         {
-            fighter.WalkAtNearestBot(current, player, Runtime);
+            Prepare(current);
         }
         else if (current.IsGameComplete || current.IsGameOver)
         {
@@ -191,10 +235,78 @@ public sealed class ScriptedPlayer : Behaviour
         }
     }
 
+    private void Play(OnGameManager current)
+    {
+        switch (Persona)
+        {
+            case Persona.Idle:
+                fighter.Release();
+                break;
+            case Persona.Circler when circledFor < CircleSeconds:
+                circledFor += Runtime.Time.DeltaTime;
+                fighter.Circle(current, player, Runtime);
+                break;
+            default:
+                UseBoosters();
+                if (!MaybePause())
+                {
+                    Fight(current);
+                }
+                break;
+        }
+    }
+
+    /// <summary>An explorer that wants to lose stands still for a while first; the match must end either way.</summary>
+    private void Fight(OnGameManager current)
+    {
+        if (IsExplorer && explorer.WantsToLose(Coverage) && stoodFor < StandStillSeconds)
+        {
+            stoodFor += Runtime.Time.DeltaTime;
+            fighter.Release();
+            return;
+        }
+        fighter.Fight(current, player, Runtime);
+    }
+
+    /// <summary>A kart rider takes the kart whenever it is offered; a video player uses both boosters, by video once the stock is out.</summary>
+    private void UseBoosters()
+    {
+        var hud = GamePanel.Instance;
+        var kart = Persona is Persona.Kart or Persona.Video && player is { isDrivingCar: false } && !hud.isGoKart
+            && hud.goKartButton.button is { IsInteractable: true };
+        var freeze = Persona == Persona.Video && !hud.isFreezeAllBot && hud.freezeAllBotButton.button is { IsInteractable: true };
+        // One button at a time: the tapper's reaction time starts again whenever its target changes.
+        endScreens.Tapper.TryTap(kart ? hud.goKartButton.button : freeze ? hud.freezeAllBotButton.button : null, Runtime);
+    }
+
+    /// <summary>The first push starts the match; an idle player lets go once the game has taken it.</summary>
+    private void Prepare(OnGameManager current)
+    {
+        var hud = GamePanel.Instance;
+        if (Persona == Persona.Idle && hud.startedGame)
+        {
+            fighter.Release();
+            return;
+        }
+        // The add-more offers show only before the first push; each is taken once a match.
+        var addMore = Persona != Persona.Video || hud.startedGame || addMoresTaken >= 2 ? null
+            : hud.freezeAllBotButton.addMore is { IsInteractable: true } freeze && addMoresTaken == 0 ? freeze
+            : hud.goKartButton.addMore is { IsInteractable: true } kart ? kart : null;
+        if (addMore is not null)
+        {
+            fighter.Release();
+            addMoresTaken += endScreens.Tapper.TryTap(addMore, Runtime) ? 1 : 0;
+            return;
+        }
+        fighter.WalkAtNearestBot(current, player, Runtime, orAhead: true);
+    }
+
     private bool MaybePause()
     {
+        // The explorer comes back to the menu in every match while it has buttons left to press.
+        var odds = IsExplorer && explorer.WantsPauseMenu(Coverage) ? ExplorerPausesPerSecond : PausesPerSecond;
         if (pauseButton?.button is not { IsInteractable: true } button
-            || random.Value >= PausesPerSecond * Runtime.Time.DeltaTime)
+            || random.Value >= odds * Runtime.Time.DeltaTime)
         {
             return false;
         }
@@ -232,7 +344,8 @@ public sealed class ScriptedPlayer : Behaviour
         }
         else if (GameObject.FindObjectOfType<GameLosePopup>() is { } lose)
         {
-            endScreens.AnswerLoss(lose, Runtime);
+            // The explorer has met the way home only once the countdown ran out without an answer.
+            endScreens.AnswerLoss(lose, Runtime, IsExplorer && lose.btnBackHome is { } home && !Coverage.WasPressed(home));
         }
     }
 }

@@ -1,7 +1,14 @@
 using System.Text.Json;
 
 /// <summary>What a scripted session of many matches came to; printed as one JSON line at its end.</summary>
+/// <param name="Rewards">Coins earned: win popups, chests, free coins, the not-enough-coins offer and any other payout.</param>
+/// <param name="Cheats">Coins the admin panel added (or, negative, took).</param>
+/// <param name="Spent">Coins paid; a purchase by video pays none.</param>
+/// <param name="Purchases">Upgrade steps and skins bought, with coins or videos.</param>
+/// <param name="Screens">Names of the screens shown.</param>
+/// <param name="Buttons">Distinct buttons pressed.</param>
 public sealed record SessionSummary(
+    string Persona,
     int Matches,
     int Wins,
     int Losses,
@@ -9,7 +16,12 @@ public sealed record SessionSummary(
     int StartCoins,
     int Coins,
     long Rewards,
+    long Cheats,
     long Spent,
+    int VideosWatched,
+    int Purchases,
+    IReadOnlyList<string> Screens,
+    int Buttons,
     int Level,
     int LevelInGame,
     int HomeObjectsMin,

@@ -1,13 +1,18 @@
 /// <summary>
-/// Keeps the numbers of a scripted session: each match's saved balance at its start, what the
-/// saved balance holds once the player is home again, and what was spent at home in between.
+/// Keeps the numbers of a scripted session: its matches and their outcomes, and from the first
+/// look at the save on, what the coins did (earned, paid, set by the admin panel), the videos that
+/// paid out and what was bought (upgrade steps and skins).
 /// </summary>
 public sealed class SessionTally
 {
-    private int matchStartCoins;
+    private bool begun;
     private bool inMatch;
     private bool lastWon;
-    private int homeCoins = -1;
+    private long earnedBefore;
+    private long spentBefore;
+    private long cheatedBefore;
+    private int videosBefore;
+    private int ownedBefore;
 
     public int Matches { get; private set; }
 
@@ -17,17 +22,29 @@ public sealed class SessionTally
 
     public int Revives { get; private set; }
 
-    public int StartCoins { get; private set; } = -1;
-
-    public long Rewards { get; private set; }
-
-    /// <summary>Coins spent at home between matches (upgrades, skins).</summary>
-    public long Spent { get; private set; }
+    public int StartCoins { get; private set; }
 
     // The fight counts of every match summary so far, added up.
     private readonly FightCounts fights = new();
 
     private static UserData User => DataManager.Instance.userData;
+
+    /// <summary>The session's numbers count from here; later calls change nothing.</summary>
+    public void Begin()
+    {
+        if (begun)
+        {
+            return;
+        }
+        begun = true;
+        var ledger = User.Ledger;
+        StartCoins = User.Currency;
+        earnedBefore = ledger.Earned;
+        spentBefore = ledger.Spent;
+        cheatedBefore = ledger.Cheated;
+        videosBefore = ledger.VideosRewarded;
+        ownedBefore = Owned();
+    }
 
     public void Count(MatchSummary match)
     {
@@ -39,20 +56,8 @@ public sealed class SessionTally
 
     public void MatchStarted()
     {
-        if (inMatch)
-        {
-            return;
-        }
+        Begin();
         inMatch = true;
-        matchStartCoins = User.Currency;
-        if (homeCoins >= 0)
-        {
-            Spent += homeCoins - matchStartCoins;
-        }
-        if (StartCoins < 0)
-        {
-            StartCoins = matchStartCoins;
-        }
     }
 
     /// <summary>Seen in every frame of an ended match; a revive can still turn a loss into a win.</summary>
@@ -60,7 +65,7 @@ public sealed class SessionTally
 
     public void Revived() => Revives++;
 
-    /// <summary>Back home: the match is over for good and what its popups stored is in the save. True on arrival.</summary>
+    /// <summary>Back home: the match is over for good. True on arrival.</summary>
     public bool BackHome()
     {
         if (!inMatch)
@@ -77,14 +82,32 @@ public sealed class SessionTally
         {
             Losses++;
         }
-        Rewards += User.Currency - matchStartCoins;
-        homeCoins = User.Currency;
         return true;
     }
 
-    public SessionSummary Summary(int errors, HomeCensus census) =>
-        new(
-            Matches, Wins, Losses, Revives, Math.Max(0, StartCoins), User.Currency, Rewards, Spent, User.CurrentLevel, User.LevelInGame,
+    public SessionSummary Summary(int errors, HomeCensus census, Persona persona, ButtonCoverage coverage)
+    {
+        Begin();
+        var ledger = User.Ledger;
+        return new(
+            persona.Name(), Matches, Wins, Losses, Revives, StartCoins, User.Currency, ledger.Earned - earnedBefore,
+            ledger.Cheated - cheatedBefore, ledger.Spent - spentBefore, ledger.VideosRewarded - videosBefore, Owned() - ownedBefore,
+            coverage.Screens, coverage.DistinctPressed, User.CurrentLevel, User.LevelInGame,
             census.MinObjects, census.MaxObjects, census.MaxDelayedCalls, census.MaxRoutines, census.HeapAtMatch50Mb, census.HeapAtEndMb,
             errors, fights.hitsTaken, fights.hitsGiven, fights.objectsStruck, fights.shakes);
+    }
+
+    /// <summary>Upgrade steps taken and skins owned beyond the first, which every player has.</summary>
+    private static int Owned()
+    {
+        var owned = User.PlayerLevel;
+        foreach (var skin in GlobalConfig.Instance.Skins)
+        {
+            if (skin.id != 0 && skin.IsOwned())
+            {
+                owned++;
+            }
+        }
+        return owned;
+    }
 }

@@ -31,6 +31,9 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
 
     public bool isRewardReady => TekoMediation_AdaptSwitcher.IsRewardedVideoReady;
 
+    /// <summary>A rewarded video has been asked for and not answered yet: it is on screen (or about to be).</summary>
+    public bool IsVideoOpen => video is { IsAnswered: false };
+
     public bool isInterReady => TekoMediation_AdaptSwitcher.IsInterstitialReady;
 
     /// <summary>Starts the ad layer; runs once, when the remote values have loaded.</summary>
@@ -145,6 +148,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     {
         if (request.Reward())
         {
+            CoinLedger.Current.VideoRewarded();
             isShowRewardAd = true;
         }
     }

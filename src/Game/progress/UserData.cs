@@ -5,10 +5,18 @@ public sealed class UserData
     public const int StartAttack = 15;
     public const int StartHealth = 50;
 
+    /// <summary>What changed the coins, for the scripted runs' tally.</summary>
+    public CoinLedger Ledger => CoinLedger.Current;
+
     public int Currency
     {
         get => StoredValues.GetInt(USER_DATA.Currency, 100);
-        set => StoredValues.SetInt(USER_DATA.Currency, value);
+        set
+        {
+            var before = Currency;
+            StoredValues.SetInt(USER_DATA.Currency, value);
+            Ledger.Note(before, value);
+        }
     }
 
     /// <summary>Adds to (or, negative, spends from) the saved coins and gives the new balance.</summary>

@@ -20,6 +20,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot a.png --after NaN", "--after needs")]
     [InlineData("--antialias", "--antialias needs")]
     [InlineData("--antialias yes", "--antialias needs")]
+    [InlineData("--render-scale 0.4", "--render-scale needs")]
+    [InlineData("--render-scale 1.5", "--render-scale needs")]
+    [InlineData("--render-scale half", "--render-scale needs")]
     [InlineData("--ads", "--ads needs")]
     [InlineData("--ads fill=2", "--ads needs")]
     [InlineData("--ads latency=soon", "--ads needs")]
@@ -33,6 +36,13 @@ public sealed class CommandLineTests
     [InlineData("--autoplay --matches 0", "--matches needs")]
     [InlineData("--autoplay --matches many", "--matches needs")]
     [InlineData("--matches 3", "--matches goes with --autoplay")]
+    [InlineData("--autoplay --persona", "--persona needs one of default, idle, circler")]
+    [InlineData("--autoplay --persona Idle", "--persona needs")]
+    [InlineData("--persona idle", "--persona and --coverage go with --autoplay")]
+    [InlineData("--coverage c.txt", "--persona and --coverage go with --autoplay")]
+    [InlineData("--autoplay --coverage", "--coverage needs")]
+    [InlineData("--input", "--input needs")]
+    [InlineData("--input a.input --autoplay", "--input plays instead of the scripted player")]
     [InlineData("--report", "--report needs")]
     [InlineData("--report everything", "--report needs")]
     [InlineData("--html", "--html needs")]
@@ -57,10 +67,12 @@ public sealed class CommandLineTests
     public void Good_input_is_read_into_options()
     {
         var (options, error) = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--player-level", "4", "--autoplay", "--matches", "3"]);
+            ["--headless", "--frames", "600", "--seed", "42", "--data-dir", "saves", "--level", "5", "--player-level", "4", "--autoplay", "--matches", "3", "--persona", "explorer", "--coverage", "c.txt"]);
 
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3 }, options);
+        Assert.Equal(
+            new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3, Persona = Persona.Explorer, CoveragePath = "c.txt" },
+            options);
     }
 
     [Theory]
@@ -80,6 +92,13 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--antialias", "off" }, false)]
     public void Antialiasing_is_left_to_the_window_unless_asked(string[] args, bool? expected) =>
         Assert.Equal(expected, CommandLine.Parse(args).Options!.Antialiasing);
+
+    [Theory]
+    [InlineData(new string[0], 1f)]
+    [InlineData(new[] { "--render-scale", "0.5" }, 0.5f)]
+    [InlineData(new[] { "--render-scale", "0.75" }, 0.75f)]
+    public void The_render_scale_defaults_to_the_full_window(string[] args, float expected) =>
+        Assert.Equal(expected, CommandLine.Parse(args).Options!.RenderScale);
 
     [Fact]
     public void Screenshot_defaults_its_delay()

@@ -32,7 +32,7 @@ public sealed class SessionTallyTests : IDisposable
         tally.MatchEnded(won: false);
         tally.BackHome();
 
-        var summary = tally.Summary(errors: 0, new HomeCensus());
+        var summary = tally.Summary(errors: 0, new HomeCensus(), Persona.Default, new ButtonCoverage());
         Assert.Equal((2, 1, 1, 1), (summary.Matches, summary.Wins, summary.Losses, summary.Revives));
         Assert.Equal((100, 300, 250L, 50L), (summary.StartCoins, summary.Coins, summary.Rewards, summary.Spent));
     }

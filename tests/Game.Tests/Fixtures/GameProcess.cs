@@ -7,9 +7,16 @@ internal static class GameProcess
 {
     public static string InstallFolder => AppContext.BaseDirectory;
 
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
     public static (int Code, string Stdout, string Stderr) Run(params string[] args) => RunFrom(InstallFolder, args);
 
-    public static (int Code, string Stdout, string Stderr) RunFrom(string installFolder, params string[] args)
+    public static (int Code, string Stdout, string Stderr) RunFrom(string installFolder, params string[] args) => RunFrom(installFolder, Limit, args);
+
+    /// <summary>A run that may take longer than the usual two minutes, such as a long scripted session.</summary>
+    public static (int Code, string Stdout, string Stderr) RunFor(TimeSpan limit, params string[] args) => RunFrom(InstallFolder, limit, args);
+
+    private static (int Code, string Stdout, string Stderr) RunFrom(string installFolder, TimeSpan limit, string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(installFolder, "Game.App.dll"));
@@ -20,7 +27,7 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEnd();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
         }

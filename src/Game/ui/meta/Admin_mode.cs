@@ -100,7 +100,7 @@ public sealed class Admin_mode : Behaviour
         {
             return;
         }
-        User.Currency = coins;
+        User.Ledger.AsCheat(() => User.Currency = coins);
         // A won match stores its own balance, which would undo the cheat.
         if (GameObject.FindObjectOfType<OnGameManager>() is { } match)
         {

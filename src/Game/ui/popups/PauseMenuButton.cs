@@ -19,8 +19,9 @@ public sealed class PauseMenuButton : Behaviour
 
     public void OnPauseButtonClicked()
     {
-        // A match that has ended belongs to its win or lose popup; one already paused has its menu up.
-        if (popup is null || !(Match.IsPlaying || Match.IsPreparing))
+        // A match that has ended belongs to its win or lose popup. One paused from the top bar and
+        // continued there stays paused until the next push, and the menu must still open then.
+        if (popup is null || popup.GameObject.ActiveInHierarchy || !(Match.IsPlaying || Match.IsPreparing || Match.IsPausing))
         {
             return;
         }

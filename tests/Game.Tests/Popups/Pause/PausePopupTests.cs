@@ -45,6 +45,22 @@ public sealed class PausePopupTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_opens_after_the_top_bar_paused_and_continued_before_the_next_push()
+    {
+        TopUI.Instance.OnPauseButtonClicked();
+        TopUI.Instance.OnPauseButtonClicked();
+        rig.Seconds(0.5);
+        var stillPaused = rig.Match.Manager.IsPausing;
+
+        rig.Tap(opener.button!);
+        rig.Seconds(0.5);
+
+        Assert.True(stillPaused);
+        Assert.True(Shown(Menu));
+        Assert.Equal(1, TopUI.Instance.countTap);
+    }
+
+    [Fact]
     public void A_closed_menu_opens_again_with_fresh_switches()
     {
         rig.Tap(opener.button!);
