@@ -19,6 +19,8 @@ internal sealed class BenchMatch : IDisposable
     private const int PlayerHealth = 1_000_000;
     // A weak punch, so the crowd lasts the whole run.
     private const int PlayerAttack = 5;
+    // Metres between neighbours on the rings that fill a large crowd.
+    private const float CrowdSpacing = 1.3f;
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("match-bench-").FullName;
     private readonly KeyValueStore store;
@@ -101,7 +103,11 @@ internal sealed class BenchMatch : IDisposable
         }
     }
 
-    /// <summary>Rings inside and outside the shipped ring of places, facing the centre.</summary>
+    /// <summary>
+    /// Rings inside and outside the shipped ring of places, facing the centre: first the fixed rings
+    /// earlier figures were measured with, then rings between and beyond them, filled about
+    /// <see cref="CrowdSpacing"/> apart, room for more than 500 bots inside the walls.
+    /// </summary>
     private static SpawnPointData ExtraPlace(int index)
     {
         ReadOnlySpan<(float Radius, int Count)> rings = [(9.5f, 12), (6f, 8), (16f, 16), (3.5f, 4)];
@@ -109,12 +115,27 @@ internal sealed class BenchMatch : IDisposable
         {
             if (index < count)
             {
-                var yaw = (index + 0.5f) * 360f / count;
-                var angle = yaw * MathF.PI / 180f;
-                return new SpawnPointData { position = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * radius, yaw = yaw + 180f };
+                return OnRing(radius, count, index);
+            }
+            index -= count;
+        }
+        ReadOnlySpan<float> filling = [12.75f, 11f, 14.5f, 17.75f, 7.75f, 19.25f, 4.75f, 2f, 20.5f];
+        foreach (var radius in filling)
+        {
+            var count = (int)(2f * MathF.PI * radius / CrowdSpacing);
+            if (index < count)
+            {
+                return OnRing(radius, count, index);
             }
             index -= count;
         }
         throw new ArgumentOutOfRangeException(nameof(index), "more bots than the bench has places for");
+    }
+
+    private static SpawnPointData OnRing(float radius, int count, int index)
+    {
+        var yaw = (index + 0.5f) * 360f / count;
+        var angle = yaw * MathF.PI / 180f;
+        return new SpawnPointData { position = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * radius, yaw = yaw + 180f };
     }
 }

@@ -21,6 +21,7 @@ internal sealed class FrameRecorder : Behaviour
     private long allocatedAtStart;
     private int collectionsAtStart;
     private TimeSpan processorAtStart;
+    private double threadAtStart;
     private int seen;
 
     public int WarmUpFrames { get; set; } = 120;
@@ -56,6 +57,13 @@ internal sealed class FrameRecorder : Behaviour
     /// included: a figure a busy machine leaves nearly as it is, unlike frame times.
     /// </summary>
     public double ProcessorMillisecondsPerFrame { get; private set; }
+
+    /// <summary>The game thread's own processor time per measured frame (update, drawing calls and the swap's waiting share).</summary>
+    public double GameThreadMicrosecondsPerFrame { get; private set; }
+
+    public string LoadAtStart { get; private set; } = "";
+
+    public string LoadAtEnd { get; private set; } = "";
 
     public ReadOnlySpan<double> FrameMilliseconds => frameMilliseconds.AsSpan(0, Samples);
 
@@ -97,6 +105,8 @@ internal sealed class FrameRecorder : Behaviour
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             collectionsAtStart = GC.CollectionCount(0);
             processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            threadAtStart = ThreadClock.Microseconds();
+            LoadAtStart = MachineLoad.Now();
         }
         else if (seen > WarmUpFrames)
         {
@@ -121,6 +131,8 @@ internal sealed class FrameRecorder : Behaviour
             AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
             Gen0Collections = GC.CollectionCount(0) - collectionsAtStart;
             ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / Samples;
+            GameThreadMicrosecondsPerFrame = (ThreadClock.Microseconds() - threadAtStart) / Samples;
+            LoadAtEnd = MachineLoad.Now();
             Runtime.App.Quit();
         }
     }

@@ -7,11 +7,12 @@ using WindowBench;
 // Frame-time figures of the real window host (run under xvfb-run on a machine without a display),
 // or with --headless the real match's throughput and allocations without a window.
 // --bots N and --seconds S narrow a run down to one crowd and a shorter measurement (for profiling);
-// --antialias on|off overrides the window's own choice for the match.
-int[] crowds = Option("--bots") is { } bots ? [(int)bots] : [12, 50];
+// --antialias on|off overrides the window's own choice for the match; --render-scale 0.5..1 draws its 3D pass smaller.
+int[] crowds = Crowds() ?? [12, 50];
 if (args.Contains("--headless"))
 {
     Console.WriteLine(HeadlessMatchBench.Header);
+    HeadlessMatchBench.WarmUp(crowds[0]);
     foreach (var crowd in crowds)
     {
         Console.WriteLine(HeadlessMatchBench.Run(crowd, Option("--seconds") ?? 180));
@@ -33,16 +34,25 @@ if (!args.Contains("--match"))
 // "game thread" is the frame without the buffer swap, where the software renderer rasterises;
 // "update" is its part before drawing.
 // "cpu ms" is all threads' processor time per frame, the renderer's threads included.
-Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | update | cpu ms | draw calls instances | bytes/frame gen-0 GCs | measured s | errors");
+Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | update | cpu ms | draw calls instances | bytes/frame gen-0 GCs | measured s | errors | game thread µs per bot | load start  end");
 foreach (var crowd in crowds)
 {
-    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing()));
+    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing(), (float)(Option("--render-scale") ?? 1)));
 }
 
 double? Option(string name)
 {
     var at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length ? double.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+}
+
+// --bots 12,50,200 measures several crowds in one run, one line each.
+int[]? Crowds()
+{
+    var at = Array.IndexOf(args, "--bots");
+    return at >= 0 && at + 1 < args.Length
+        ? Array.ConvertAll(args[at + 1].Split(','), bots => int.Parse(bots, CultureInfo.InvariantCulture))
+        : null;
 }
 
 bool? Antialiasing()
@@ -62,7 +72,7 @@ static FrameRecorder Measure(BenchCase bench)
     return recorder ?? throw new InvalidOperationException("the bench scene did not load");
 }
 
-static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing)
+static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing, float renderScale)
 {
     using var runtime = new GameRuntime(seed: 7);
     var input = new ScriptedInput();
@@ -74,7 +84,7 @@ static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing)
     recorder.RunWhile = () => match.InPlay;
     recorder.Uncapped = true;
     // The window's ad overlay waits for a person to close it; left out, ads close by themselves as they do headless.
-    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing };
+    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing, RenderScale = renderScale };
     using (var window = new WindowHost(runtime, options))
     {
         window.Open();
@@ -91,7 +101,7 @@ static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing)
     }
     return string.Create(
         CultureInfo.InvariantCulture,
-        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {Percentile(update, 0.5),6:0.00} | {recorder.ProcessorMillisecondsPerFrame,6:0.0} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} {recorder.Gen0Collections,9} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6}");
+        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {Percentile(update, 0.5),6:0.00} | {recorder.ProcessorMillisecondsPerFrame,6:0.0} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} {recorder.Gen0Collections,9} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6} | {recorder.GameThreadMicrosecondsPerFrame / bots,22:0.00} | {recorder.LoadAtStart,10} {recorder.LoadAtEnd,5}");
 }
 
 static string Report(BenchCase bench, FrameRecorder recorder)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Hosts.Window;
 using Platform.Ads;
 
 namespace GameApp;
@@ -30,6 +31,7 @@ public static class CommandLine
           --after SECONDS        with --screenshot: how long to run first (default 2)
           --window WxH           window size in pixels at start (default 540x960; e.g. 1280x720 for landscape)
           --antialias on|off     smooth polygon edges (default: on with a GPU, off when OpenGL renders in software)
+          --render-scale S       draw the 3D scene at S (0.5 to 1, default 1) of the window's size and stretch it
           --ads BEHAVIOUR        stand-in ad network: fill=0..1,latency=S,duration=S,fail-display=0..1, off or fail
           --remote-config FROM   remote values from a JSON file or an http(s) address (default remote-config.json)
           --offline              behave as if there were no internet connection
@@ -168,6 +170,13 @@ public static class CommandLine
                         return Fail("--antialias needs on or off");
                     }
                     options = options with { Antialiasing = antialias == "on" };
+                    break;
+                case "--render-scale":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !(scale >= WindowOptions.MinRenderScale && scale <= 1f))
+                    {
+                        return Fail("--render-scale needs a number from 0.5 to 1");
+                    }
+                    options = options with { RenderScale = scale };
                     break;
                 case "--ads":
                     var ads = Next();

@@ -413,6 +413,7 @@ public static class GameLauncher
             Placement = options.WindowWidth is null ? WindowPlacement.Parse(store?.GetString(GLOBAL_DATA.WindowPlacement, "")) : null,
             PlacementChanged = store is null ? null : p => store.SetString(GLOBAL_DATA.WindowPlacement, p.Format()),
             Antialiasing = options.Antialiasing,
+            RenderScale = options.RenderScale,
             Input = input,
             Timeline = tape?.Timeline,
             ScreenshotPath = options.ScreenshotPath,

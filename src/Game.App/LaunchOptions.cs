@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>Edge antialiasing in the window; null: the window decides from the renderer.</summary>
     public bool? Antialiasing { get; init; }
 
+    /// <summary>Share of the window's size on each side the 3D scene is drawn at (0.5 to 1).</summary>
+    public float RenderScale { get; init; } = 1f;
+
     public int? WindowWidth { get; init; }
 
     public int? WindowHeight { get; init; }

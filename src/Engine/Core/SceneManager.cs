@@ -21,6 +21,9 @@ public sealed class SceneManager
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>False until the first scene has been built: before that there is nothing to show.</summary>
+    public bool HasActivated { get; private set; }
+
     /// <summary>Objects kept across scene loads live here.</summary>
     public Scene KeptScene { get; }
 
@@ -108,6 +111,7 @@ public sealed class SceneManager
         old.IsLoaded = false;
         var scene = new Scene(operation.SceneName);
         ActiveScene = scene;
+        HasActivated = true;
         runtime.Log.Info($"scene {scene.Name} loading");
         using (runtime.Construction.Begin())
         {

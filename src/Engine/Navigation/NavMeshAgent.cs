@@ -7,13 +7,15 @@ namespace Engine.Navigation;
 /// <summary>
 /// Walks its object along paths on a surface. Moves on X and Z only, keeping the object's height.
 /// Moves made to the transform from outside are followed: the agent is put back on the surface
-/// and re-plans from where it was put. Paths are planned at once, when a destination is set.
+/// and re-plans from where it was put once that is off its path. Paths are planned at once when a
+/// destination is set, unless it is within <see cref="ReplanDistance"/> of the one planned for.
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
     private const float ArriveSlack = 1e-4f;
 
-    private readonly List<Vector3> corners = [];
+    // Room for a long path from the start: a crowd of agents would otherwise grow their lists one by one.
+    private readonly List<Vector3> corners = new(16);
     private NavAgentSystem? system;
     private NavSurface? surface;
     private Vector3 requested;
@@ -31,6 +33,13 @@ public sealed class NavMeshAgent : Component
 
     /// <summary>Degrees per second the agent turns to face where it walks; 0 leaves rotation alone.</summary>
     public float AngularSpeed { get; set; } = 720f;
+
+    /// <summary>
+    /// A destination set this close to the one the path was planned for keeps that path, and a push
+    /// that leaves the agent this close to its path keeps it too: crowds set their targets and push
+    /// each other every frame, and a plan each time costs more than all the rest of the walking.
+    /// </summary>
+    public float ReplanDistance { get; set; } = 0.25f;
 
     /// <summary>The agent stops this far short of the end of its path.</summary>
     public float StoppingDistance { get; set; }
@@ -81,6 +90,10 @@ public sealed class NavMeshAgent : Component
     /// <summary>Plans a path from where the agent stands; false (and no path) when the target cannot be reached.</summary>
     public bool SetDestination(Vector3 target)
     {
+        if (PlanStillServes(target))
+        {
+            return true;
+        }
         requested = target;
         return Plan(Transform.Position);
     }
@@ -126,7 +139,7 @@ public sealed class NavMeshAgent : Component
         {
             s.SamplePosition(position, out position);
         }
-        if (HasPath && ((moved && Transform.Version != plannedVersion) || s.Version != surfaceVersion))
+        if (HasPath && ((moved && Transform.Version != plannedVersion && OffPath(position)) || s.Version != surfaceVersion))
         {
             Plan(position);
         }
@@ -142,6 +155,33 @@ public sealed class NavMeshAgent : Component
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>
+    /// A target close to the planned one, on an unchanged surface, while the agent is still on its
+    /// path, or has arrived and stands where it arrived.
+    /// </summary>
+    private bool PlanStillServes(Vector3 target)
+    {
+        if (PathStatus != NavPathStatus.Complete || Surface is not { } s || s.Version != surfaceVersion ||
+            Vector2.DistanceSquared(Flat(target), Flat(requested)) > ReplanDistance * ReplanDistance)
+        {
+            return false;
+        }
+        var position = Transform.Position;
+        return HasPath
+            ? !OffPath(position)
+            : Vector2.DistanceSquared(Flat(position), Flat(Destination)) <= ReplanDistance * ReplanDistance;
+    }
+
+    /// <summary>Farther than <see cref="ReplanDistance"/> from the stretch of path it is walking.</summary>
+    private bool OffPath(Vector3 position)
+    {
+        var from = Flat(corners[corner - 1]);
+        var along = Flat(corners[corner]) - from;
+        var offset = Flat(position) - from;
+        var t = along.LengthSquared() < 1e-12f ? 0f : Math.Clamp(Vector2.Dot(offset, along) / along.LengthSquared(), 0f, 1f);
+        return Vector2.DistanceSquared(offset, along * t) > ReplanDistance * ReplanDistance;
+    }
 
     private bool Plan(Vector3 from)
     {

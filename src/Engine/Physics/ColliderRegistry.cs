@@ -16,11 +16,32 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
     private readonly List<Rigidbody> changedBodies = [];
     private readonly List<Collider> changedColliders = [];
     private readonly List<Rigidbody> massChanged = [];
+    private readonly long[] layerChanges = new long[32];
     private int nextColliderId;
 
     public List<Rigidbody> Bodies { get; } = [];
 
     public List<Collider> Colliders { get; } = [];
+
+    /// <summary>Counts colliders joining and leaving the world on any layer (and moving between layers).</summary>
+    public long Changes { get; private set; }
+
+    /// <summary>Counts static colliders and shapes inside bodies put elsewhere between steps.</summary>
+    public long Moves { get; private set; }
+
+    /// <summary>Counts colliders joining and leaving the world on the layers of the mask (and moving between layers).</summary>
+    public long Generation(int layerMask)
+    {
+        var sum = 0L;
+        for (var layer = 0; layer < layerChanges.Length; layer++)
+        {
+            if ((layerMask & (1 << layer)) != 0)
+            {
+                sum += layerChanges[layer];
+            }
+        }
+        return sum;
+    }
 
     /// <summary>Creates the body at once so velocity and impulses work before the first step.</summary>
     public void Add(Rigidbody rigidbody)
@@ -157,12 +178,19 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
     private void Refresh(Collider collider, Rigidbody? owner)
     {
         var shape = collider.Shape!;
-        shape.Layer = collider.GameObject.Layer;
+        if (shape.Layer != collider.GameObject.Layer)
+        {
+            layerChanges[shape.Layer]++;
+            layerChanges[collider.GameObject.Layer]++;
+            Changes++;
+            shape.Layer = collider.GameObject.Layer;
+        }
         collider.SyncedVersion = collider.Transform.Version;
         if (owner is null)
         {
             collider.Body!.Position = collider.Transform.Position;
             collider.Body.Rotation = collider.Transform.Rotation;
+            Moves++;
             space.WakeAround(shape);
         }
         var (position, rotation) = LocalPose(collider, owner?.Transform ?? collider.Transform);
@@ -170,6 +198,7 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
             MathF.Abs(Quaternion.Dot(rotation, collider.BuiltRotation)) < 1f - PoseTolerance)
         {
             collider.Body!.SetShapePose(shape, position, rotation);
+            Moves++;
             collider.BuiltPosition = position;
             collider.BuiltRotation = rotation;
         }
@@ -201,12 +230,16 @@ internal sealed class ColliderRegistry(JitterSpace space, Action<Collider> left)
         collider.BuiltRotation = rotation;
         collider.SyncedVersion = collider.Transform.Version;
         Colliders.Add(collider);
+        layerChanges[collider.Shape.Layer]++;
+        Changes++;
     }
 
     private void Detach(Collider collider)
     {
         var body = collider.Body!;
-        body.Detach(collider, collider.Shape!);
+        layerChanges[collider.Shape!.Layer]++;
+        Changes++;
+        body.Detach(collider, collider.Shape);
         if (body.Rigidbody is null)
         {
             body.Remove();

@@ -18,6 +18,14 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool hitTriggers = false) =>
         World.Raycast(origin, direction, maxDistance, layerMask, out hit, hitTriggers);
 
+    /// <inheritdoc cref="PhysicsWorld.RaycastObstacles"/>
+    public static bool RaycastObstacles(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
+        World.RaycastObstacles(origin, direction, maxDistance, layerMask, out hit);
+
+    /// <inheritdoc cref="PhysicsWorld.OverlapSphereByCells"/>
+    public static int OverlapSphereByCells(Vector3 center, float radius, int layerMask, List<Collider> results) =>
+        World.OverlapSphereByCells(center, radius, layerMask, results);
+
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
     public static int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false) =>
         World.OverlapSphere(center, radius, layerMask, results, hitTriggers);

@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly ContactDispatcher dispatcher;
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
+    private readonly List<ILayerIndex> indexes = [];
 
     private PhysicsWorld()
     {
@@ -117,6 +118,42 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         return space.Raycast(origin, direction / length, maxDistance, layerMask, hitTriggers, out hit);
     }
 
+    /// <summary>
+    /// As <see cref="Raycast"/> for solid colliders, through a grid of their ground cells kept for the
+    /// mask: for many rays a frame against colliders that mostly stand still (view cones). The same
+    /// colliders at the same poses, each tested exactly; only the float rounding of the tests differs.
+    /// </summary>
+    public bool RaycastObstacles(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        registry.Flush();
+        var length = direction.Length();
+        if (length < 1e-8f || !(maxDistance > 0f))
+        {
+            hit = default;
+            return false;
+        }
+        var grid = GridFor(layerMask);
+        grid.Refresh(StepCount);
+        return grid.Raycast(origin, direction / length, maxDistance, out hit);
+    }
+
+    /// <summary>
+    /// As <see cref="OverlapSphere"/> for solid colliders, over the mask's colliders laid in ground
+    /// cells at each step: for layers of few colliders that many look for each frame (view cones
+    /// looking for fighters), where walking the whole tree costs more. The same exact test; the
+    /// order of the results may differ.
+    /// </summary>
+    public int OverlapSphereByCells(Vector3 center, float radius, int layerMask, List<Collider> results)
+    {
+        registry.Flush();
+        results.Clear();
+        if (radius > 0f)
+        {
+            RosterFor(layerMask).Overlap(StepCount, center, radius, results);
+        }
+        return results.Count;
+    }
+
     /// <summary>Replaces the list's contents with every collider whose volume reaches into the sphere.</summary>
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false)
     {
@@ -156,8 +193,31 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         }
     }
 
+    private LayerRoster RosterFor(int layerMask) => IndexFor(layerMask, static (registry, mask) => new LayerRoster(registry, mask));
+
+    private ObstacleGrid GridFor(int layerMask) => IndexFor(layerMask, static (registry, mask) => new ObstacleGrid(registry, mask));
+
+    private T IndexFor<T>(int layerMask, Func<ColliderRegistry, int, T> make)
+        where T : ILayerIndex
+    {
+        for (var i = 0; i < indexes.Count; i++)
+        {
+            if (indexes[i] is T index && index.LayerMask == layerMask)
+            {
+                return index;
+            }
+        }
+        var made = make(registry, layerMask);
+        indexes.Add(made);
+        return made;
+    }
+
     private void OnColliderLeft(Collider collider)
     {
+        for (var i = 0; i < indexes.Count; i++)
+        {
+            indexes[i].ForgetIfStale();
+        }
         triggers.Forget(collider, events);
         contacts.Forget(collider, events);
     }

@@ -13,7 +13,12 @@ internal sealed class RenderQueue
     // A cached delegate: sorting with an IComparer would wrap it in a fresh delegate every call.
     private static readonly Comparison<TransparentItem> FarthestFirst = BackToFront;
 
+    private bool inOverUi;
+
     public List<MeshItem> Opaque { get; } = [];
+
+    /// <summary>Opaque meshes under an <see cref="OverUiLayer"/>, drawn after the UI.</summary>
+    public List<MeshItem> OverUi { get; } = [];
 
     /// <summary>Back to front once <see cref="SortTransparent"/> has run.</summary>
     public List<TransparentItem> Transparent { get; } = [];
@@ -38,6 +43,7 @@ internal sealed class RenderQueue
     public void Collect(SceneManager scenes)
     {
         Opaque.Clear();
+        OverUi.Clear();
         Transparent.Clear();
         Texts.Clear();
         WorldTexts.Clear();
@@ -108,15 +114,28 @@ internal sealed class RenderQueue
         }
         var world = LocalMatrix(gameObject.Transform) * parent;
         var components = gameObject.Components;
+        var wasOverUi = inOverUi;
         for (var i = 0; i < components.Count; i++)
         {
-            Add(components[i], world);
+            inOverUi |= components[i] is OverUiLayer;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!inOverUi)
+            {
+                Add(components[i], world);
+            }
+            else if (components[i] is MeshRenderer { Visible: true, Transparent: false } mesh)
+            {
+                OverUi.Add(new MeshItem(mesh, world));
+            }
         }
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             AddTree(children[i].GameObject, world);
         }
+        inOverUi = wasOverUi;
     }
 
     private void Add(Component component, Matrix4x4 world)

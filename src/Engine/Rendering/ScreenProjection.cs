@@ -73,6 +73,8 @@ public readonly struct ScreenProjection
     public bool OnScreen(Vector2 screen, float margin) =>
         screen.X >= -margin && screen.Y >= -margin && screen.X <= screenSize.X + margin && screen.Y <= screenSize.Y + margin;
 
+    public Vector2 ScreenSize => screenSize;
+
     /// <summary>How many screen pixels one world unit spans at this depth.</summary>
     public float PixelsPerUnit(float depth) => focal / MathF.Max(depth, NearDepth);
 }

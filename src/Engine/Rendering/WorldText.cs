@@ -35,6 +35,9 @@ public sealed class WorldText : Component, ITintable, IFadeable
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>Held inside the window's edge when its point leaves the screen (a number on a fighter flying away).</summary>
+    public bool KeepOnScreen { get; set; }
+
     /// <summary>Shows a whole number; the string is only rebuilt when the value changes.</summary>
     public int Number
     {

@@ -24,6 +24,15 @@ public sealed class Canvas : UiElement
     /// <summary>The camera a world canvas is seen through; null takes the first active camera.</summary>
     public Camera? WorldCamera { get; set; }
 
+    /// <summary>
+    /// World canvases: other world canvases drawn over this one fade where they cover it, so a
+    /// crowd of bars never hides it (the player's own bar).
+    /// </summary>
+    public bool KeepClear { get; set; }
+
+    /// <summary>World canvases: held inside the window's edge when their point leaves the screen.</summary>
+    public bool StayOnScreen { get; set; }
+
     /// <summary>Canvas pixels to window pixels, from the last layout pass.</summary>
     public CanvasMapping Mapping { get; private set; } = new(Vector2.Zero, 1f);
 
@@ -31,6 +40,15 @@ public sealed class Canvas : UiElement
     public bool IsVisible { get; private set; } = true;
 
     internal long Order => GameObject.CreationIndex;
+
+    /// <summary>World canvases: window pixels per world unit at the canvas; bigger is nearer the camera.</summary>
+    internal float Nearness { get; private set; }
+
+    /// <summary>The root rectangle in window pixels, from the last layout pass.</summary>
+    internal UiRect ScreenBounds { get; private set; }
+
+    /// <summary>Multiplies the alpha of the whole canvas; set by the layout for canvases covering a kept-clear one.</summary>
+    internal float CoverAlpha { get; set; } = 1f;
 
     /// <summary>Overlays above camera canvases above world canvases; then sort order, then creation.</summary>
     internal int Layer => RenderMode switch
@@ -65,8 +83,27 @@ public sealed class Canvas : UiElement
         }
         var projected = WorldProjection.Project(camera, screenSize, Transform.Position, out var pixelsPerUnit);
         IsVisible = projected.HasValue;
-        Mapping = new CanvasMapping(projected ?? Vector2.Zero, WorldUnitsPerPixel * pixelsPerUnit);
+        Nearness = pixelsPerUnit;
         var size = Rect.SizeDelta;
-        Rect.SetRoot(new UiRect(-Rect.Pivot * size, size), this);
+        var root = new UiRect(-Rect.Pivot * size, size);
+        var origin = projected ?? Vector2.Zero;
+        var pixelScale = WorldUnitsPerPixel * pixelsPerUnit;
+        if (StayOnScreen && IsVisible)
+        {
+            origin = InsideWindow(origin, root, pixelScale, screenSize);
+        }
+        Mapping = new CanvasMapping(origin, pixelScale);
+        ScreenBounds = Mapping.ToScreen(root);
+        Rect.SetRoot(root, this);
+    }
+
+    /// <summary>The origin moved just enough for the whole root rectangle to lie in the window.</summary>
+    private static Vector2 InsideWindow(Vector2 origin, UiRect root, float scale, Vector2 screenSize)
+    {
+        var low = -root.Position * scale;
+        var high = screenSize - (new Vector2(root.Right, root.Bottom) * scale);
+        return new Vector2(
+            low.X <= high.X ? Math.Clamp(origin.X, low.X, high.X) : screenSize.X / 2f,
+            low.Y <= high.Y ? Math.Clamp(origin.Y, low.Y, high.Y) : screenSize.Y / 2f);
     }
 }

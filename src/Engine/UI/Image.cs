@@ -26,6 +26,9 @@ public sealed class Image : Graphic, IFillable
     /// <summary>Keeps an icon's shape: fitted and centred instead of stretched.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Unsliced sprites: turned clockwise about the rectangle's centre, in degrees (a pointer).</summary>
+    public float Angle { get; set; }
+
     /// <summary>Sliced sprites: corner size relative to the sprite's own (smaller for thin bars).</summary>
     public float CornerScale { get; set; } = 1f;
 }

@@ -37,4 +37,13 @@ public enum SpriteKind
     Arrow,
     Star,
     Check,
+
+    /// <summary>A six-armed ice crystal: the freeze.</summary>
+    Snowflake,
+
+    /// <summary>A go-kart seen from the side.</summary>
+    Kart,
+
+    /// <summary>A frosted frame, clear in the middle, stretched over the whole screen.</summary>
+    FrostEdge,
 }

@@ -11,6 +11,9 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UiLayout
 {
+    // How much of a world canvas shows where it covers a kept-clear one.
+    private const float CoverAlpha = 0.35f;
+
     private bool collecting;
 
     public List<UiElement> Elements { get; } = [];
@@ -28,12 +31,17 @@ internal sealed class UiLayout
                 Canvases.Add(all[i]);
             }
         }
+        // Placed before sorting: world canvases are drawn by their depth.
+        for (var i = 0; i < Canvases.Count; i++)
+        {
+            Canvases[i].PlaceRoot(screenSize, Canvases[i].WorldCamera ?? defaultCamera);
+        }
         SortCanvases();
+        FadeOverKeptClear();
         collecting = true;
         for (var i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
-            canvas.PlaceRoot(screenSize, canvas.WorldCamera ?? defaultCamera);
             if (canvas.IsVisible)
             {
                 VisitRoot(canvas);
@@ -53,9 +61,36 @@ internal sealed class UiLayout
         }
     }
 
+    /// <summary>World canvases drawn after a kept-clear one and overlapping it let it show through.</summary>
+    private void FadeOverKeptClear()
+    {
+        for (var i = 0; i < Canvases.Count; i++)
+        {
+            Canvases[i].CoverAlpha = 1f;
+        }
+        for (var i = 0; i < Canvases.Count; i++)
+        {
+            var kept = Canvases[i];
+            if (!kept.KeepClear || kept.RenderMode != CanvasRenderMode.WorldSpace || !kept.IsVisible)
+            {
+                continue;
+            }
+            for (var j = i + 1; j < Canvases.Count; j++)
+            {
+                var over = Canvases[j];
+                var overlap = over.ScreenBounds.Intersect(kept.ScreenBounds);
+                if (over.RenderMode == CanvasRenderMode.WorldSpace && over.IsVisible && overlap.Width > 0f && overlap.Height > 0f)
+                {
+                    over.CoverAlpha = CoverAlpha;
+                }
+            }
+        }
+    }
+
     private void VisitRoot(Canvas canvas)
     {
         var root = canvas.Rect;
+        root.GroupAlpha = canvas.CoverAlpha;
         var components = root.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -151,6 +186,11 @@ internal sealed class UiLayout
         if (a.RenderMode == CanvasRenderMode.CameraSpace && a.PlaneDistance != b.PlaneDistance)
         {
             return a.PlaneDistance < b.PlaneDistance;
+        }
+        // Nearer world canvases cover farther ones, whatever their sort order.
+        if (a.RenderMode == CanvasRenderMode.WorldSpace && a.Nearness != b.Nearness)
+        {
+            return a.Nearness > b.Nearness;
         }
         return a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.Order > b.Order;
     }

@@ -3,8 +3,8 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// The loading cover as scene data: a bright backdrop with the game's title, a rounded bar that
-/// fills from the left and a loading line. It sits under the panel, so it is kept with it. It
+/// The loading cover as scene data: a bright backdrop with hills, the game's title on a ribbon, a
+/// picture of an arena, a rounded bar that fills from the left, a loading line and a tip. It sits under the panel, so it is kept with it. It
 /// starts raised: start-up has nothing else to show until the hand-over's switch lowers it.
 /// </summary>
 public static class LoadingCover
@@ -24,11 +24,9 @@ public static class LoadingCover
         var root = canvas.Transform;
         // The backdrop also takes every touch, so nothing under the cover reacts while it is up.
         UiFactory.Image(root, "Backdrop", SpriteKind.Solid, Sky).Rect.Stretch();
-        var title = UiFactory.Text(root, "Title", UiTexts.Get("common.gameTitle"), 120f, Color.White, outline: true);
-        title.OutlineColor = Ink;
-        title.Shadow = true;
-        title.Rect.Place(new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(960f, 180f));
-        title.GameObject.AddComponent<TableText>().key = "common.gameTitle";
+        LoadingArt.AddHills(root);
+        LoadingArt.AddArena(root);
+        LoadingArt.AddTitle(root, UiTexts.Get("common.gameTitle")).GameObject.AddComponent<TableText>().key = "common.gameTitle";
         var track = UiFactory.Image(root, "ProgressTrack", SpriteKind.RoundedRect, Track);
         track.Rect.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
         var bar = UiFactory.Image(track.Transform, "ProgressBar", SpriteKind.RoundedRect, Fill);
@@ -40,6 +38,10 @@ public static class LoadingCover
         line.OutlineColor = Ink;
         line.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(600f, 80f));
         line.GameObject.AddComponent<TableText>().key = "common.loading";
+        var tip = UiFactory.Text(root, "Tip", UiTexts.Get(LoadingTip.Keys[0]), 50f, Color.White, outline: true);
+        tip.OutlineColor = Ink;
+        tip.Rect.Place(new Vector2(0.5f, 0.72f), new Vector2(0f, 200f), new Vector2(1000f, 80f));
+        tip.GameObject.AddComponent<LoadingTip>().line = tip;
         panel.canvas = canvas;
         panel.progressbar = bar;
     }

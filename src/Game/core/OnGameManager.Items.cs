@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine.Mathematics;
 using Teko.Framework.SDKs.Analytic;
@@ -107,6 +108,9 @@ public sealed partial class OnGameManager
         player.rewardAnim?.SetTrigger(RewardTrigger);
     }
 
+    /// <summary>The box's reward named on screen: what it gives, and for how long.</summary>
+    private static string BoxReward(string key, float amount) => string.Format(CultureInfo.InvariantCulture, UiTexts.Get(key), amount);
+
     private static EnemyManager? BotNumbers(Behaviour bot)
     {
         if (bot.IsMissing())
@@ -155,6 +159,7 @@ public sealed partial class OnGameManager
             case Box.type.coin:
                 TopUI.Instance.AddCurrencyInGame(SecretBoxCoins);
                 ShowPlayerReward("+" + SecretBoxCoins);
+                Instance.ShowNotifyInGame(BoxReward("box.coins", SecretBoxCoins));
                 sound.PlayCollectCoinFx();
                 break;
             case Box.type.atk:
@@ -162,6 +167,7 @@ public sealed partial class OnGameManager
                 effects?.EnableAtkBuffFxWithDelay(BuffEffectDelay);
                 sound.PlayPowerUpFx();
                 PlayerController.Instance.ActiveAtkBuffEffect();
+                Instance.ShowNotifyInGame(BoxReward("box.attack", SecretBoxAtk));
                 break;
             case Box.type.speed:
                 var player = PlayerController.Instance;
@@ -169,6 +175,7 @@ public sealed partial class OnGameManager
                 player.speedUp = true;
                 effects?.EnableSpeedBuffFxWithDelay(BuffEffectDelay);
                 sound.PlaySpeedUpFx();
+                Instance.ShowNotifyInGame(BoxReward("box.speed", SecretBoxSpeed * 100f));
                 break;
             default:
                 Log.Warning($"OnGameManager: secret box reward {(int)itemType} is unknown; nothing granted");

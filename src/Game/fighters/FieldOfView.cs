@@ -15,6 +15,11 @@ public sealed partial class FieldOfView : Behaviour
     // Room for a frame of camera and fighter movement, so a cone coming into view is fresh when drawn.
     private const float OffScreenMargin = 2f;
 
+    private const int CrowdRoom = 256;
+
+    // Within about a hundredth of a degree of the sector's edge the angle itself decides.
+    private const float EdgeBand = 2e-4f;
+
     public float viewRadius;
     public float viewAngle;
     public float interactRadius;
@@ -27,7 +32,8 @@ public sealed partial class FieldOfView : Behaviour
     public float edgeDstThreshold;
     public MeshRenderer? viewMeshFilter;
     public DynamicMesh? viewMesh;
-    public readonly List<Transform> visibleTargets = [];
+    // Room for a crowd from the start: each view's lists would otherwise grow bit by bit as crowds gather round.
+    public readonly List<Transform> visibleTargets = new(CrowdRoom);
     public Transform? currentTarget;
     public float distantToTarget;
 
@@ -35,8 +41,8 @@ public sealed partial class FieldOfView : Behaviour
     public Color idleColor = new(88, 220, 96, 96);
     public Color targetColor = new(235, 64, 64, 120);
 
-    private readonly List<float> targetDistances = [];
-    private readonly List<Collider> overlaps = [];
+    private readonly List<float> targetDistances = new(CrowdRoom);
+    private readonly List<Collider> overlaps = new(CrowdRoom);
     private readonly List<Vector3> points = [];
     private Camera? view;
 
@@ -72,11 +78,14 @@ public sealed partial class FieldOfView : Behaviour
         currentTarget = null;
         var origin = Transform.Position;
         var yaw = Transform.EulerAngles.Y;
-        Physics.OverlapSphere(origin, viewRadius, targetMask, overlaps);
+        var ahead = new Vector2(MathF.Sin(yaw * DegreesToRadians), MathF.Cos(yaw * DegreesToRadians));
+        var cosHalf = MathF.Cos(viewAngle / 2f * DegreesToRadians);
+        // Fighters are few and many look for them: cells of them beat the physics world's whole tree.
+        Physics.OverlapSphereByCells(origin, viewRadius, targetMask, overlaps);
         for (var i = 0; i < overlaps.Count; i++)
         {
             var target = overlaps[i].Transform;
-            if (InSector(target, origin, yaw))
+            if (InSector(target, origin, yaw, ahead, cosHalf))
             {
                 InsertByDistance(target, Vector3.Distance(origin, target.Position));
             }
@@ -117,7 +126,7 @@ public sealed partial class FieldOfView : Behaviour
     {
         var direction = DirFromAngle(globalAngle, true);
         var origin = Transform.Position;
-        return Physics.Raycast(origin, direction, viewRadius, obstacleMask, out var hit)
+        return Physics.RaycastObstacles(origin, direction, viewRadius, obstacleMask, out var hit)
             ? new ViewCastInfo(true, hit.Point, hit.Distance, globalAngle)
             : new ViewCastInfo(false, origin + (direction * viewRadius), viewRadius, globalAngle);
     }
@@ -167,11 +176,16 @@ public sealed partial class FieldOfView : Behaviour
     }
 
     /// <summary>
-    /// Its rays are most of a crowded frame, so a cone certainly off screen keeps its last shape; it
-    /// sits in the view's space and so goes wherever the fighter goes. Without a camera it is always built.
+    /// Its rays are most of a crowded frame, so a cone nothing draws (the headless host) or certainly
+    /// off screen keeps its last shape; it sits in the view's space and so goes wherever the fighter
+    /// goes. With a drawer but no camera it is always built.
     /// </summary>
     private bool ConeMayShow()
     {
+        if (Runtime.Drawer is null)
+        {
+            return false;
+        }
         if (view.IsMissing())
         {
             view = GameObject.FindObjectOfType<Camera>();
@@ -180,10 +194,26 @@ public sealed partial class FieldOfView : Behaviour
             || ScreenProjection.Of(view, UiSystem.Of(Runtime).ScreenSize).MaySee(Transform.Position, viewRadius + OffScreenMargin);
     }
 
-    /// <summary>Compared on the ground plane, like the cone is drawn, so a target lower or higher than the eye still counts.</summary>
-    private bool InSector(Transform target, Vector3 origin, float yaw) =>
-        target.Root != Transform.Root
-        && MathF.Abs(MathUtil.DeltaAngle(yaw, MathUtil.YawOf(target.Position - origin))) < viewAngle / 2f;
+    /// <summary>
+    /// Compared on the ground plane, like the cone is drawn, so a target lower or higher than the eye
+    /// still counts; by the cosine of the half angle, which spares an arc tangent per fighter in a
+    /// crowd. Near the edge of the sector, straight above or below the eye and for cones of a full
+    /// turn, by the angle itself, so the decision is the same as the angle's everywhere.
+    /// </summary>
+    private bool InSector(Transform target, Vector3 origin, float yaw, Vector2 ahead, float cosHalf)
+    {
+        if (target.Root == Transform.Root)
+        {
+            return false;
+        }
+        var to = target.Position - origin;
+        var flat = new Vector2(to.X, to.Z);
+        var length = flat.Length();
+        var margin = Vector2.Dot(ahead, flat) - (cosHalf * length);
+        return length < 1e-6f || viewAngle >= 360f || MathF.Abs(margin) <= EdgeBand * length
+            ? MathF.Abs(MathUtil.DeltaAngle(yaw, MathUtil.YawOf(to))) < viewAngle / 2f
+            : margin > 0f;
+    }
 
     private void InsertByDistance(Transform target, float distance)
     {

@@ -6,8 +6,9 @@ using Engine.Input;
 /// A small text script of timed input, one command a line ('#' starts a comment):
 /// <c>wait S</c>, <c>down X Y</c>, <c>move X Y</c>, <c>up</c>, <c>tap X Y</c> (points on the
 /// 1080×1920 reference canvas, fitted to the screen as the interface is), <c>down NAME</c>,
-/// <c>move NAME</c>, <c>tap NAME</c> (the centre of the shown button of that name) and
-/// <c>key NAME S</c> (a key held for S seconds).
+/// <c>move NAME</c>, <c>tap NAME</c> (the centre of the shown button of that name),
+/// <c>key NAME S</c> (a key held for S seconds), <c>stick X Y S</c> (the gamepad's stick held at
+/// X, Y in -1..1 for S seconds) and <c>until NAME</c> (no input until the button of that name shows).
 /// </summary>
 public static class InputScript
 {
@@ -36,10 +37,12 @@ public static class InputScript
         ("wait", 2) when Seconds(words[1]) is float s => new InputStep(InputStepKind.Wait, line, Seconds: s),
         ("up", 1) => new InputStep(InputStepKind.Up, line),
         // A name starts with a letter: "down 10" is a point missing its second number.
-        ("down" or "move" or "tap", 2) when char.IsLetter(words[1][0]) => new InputStep(KindOf(words[0]), line, Button: words[1]),
+        ("down" or "move" or "tap" or "until", 2) when char.IsLetter(words[1][0]) => new InputStep(KindOf(words[0]), line, Button: words[1]),
         ("down" or "move" or "tap", 3) when Point(words[1], words[2]) is Vector2 at => new InputStep(KindOf(words[0]), line, At: at),
         ("key", 3) when Enum.TryParse<Key>(words[1], ignoreCase: false, out var key) && key != Key.None && Enum.IsDefined(key)
             && Seconds(words[2]) is float s => new InputStep(InputStepKind.Key, line, Key: key, Seconds: s),
+        ("stick", 4) when Point(words[1], words[2]) is { X: >= -1f and <= 1f, Y: >= -1f and <= 1f } at && Seconds(words[3]) is float s
+            => new InputStep(InputStepKind.Stick, line, At: at, Seconds: s),
         _ => null,
     };
 
@@ -47,6 +50,7 @@ public static class InputScript
     {
         "down" => InputStepKind.Down,
         "move" => InputStepKind.Move,
+        "until" => InputStepKind.Until,
         _ => InputStepKind.Tap,
     };
 

@@ -18,6 +18,7 @@ public sealed class InputScriptPlayer : Behaviour
     private Vector2 pointer;
     private bool held;
     private Key keyHeld;
+    private bool stickHeld;
     private int waitingLogged = -1;
 
     /// <summary>Every step has been played and its wait is over.</summary>
@@ -49,6 +50,11 @@ public sealed class InputScriptPlayer : Behaviour
             input.Release(keyHeld);
             keyHeld = Key.None;
         }
+        if (stickHeld)
+        {
+            input.GamepadStick = Vector2.Zero;
+            stickHeld = false;
+        }
         if (next < steps.Count && Run(steps[next]))
         {
             resumeAt = now + steps[next].Seconds;
@@ -65,9 +71,19 @@ public sealed class InputScriptPlayer : Behaviour
             input.Hold(step.Key);
             return true;
         }
+        if (step.Kind == InputStepKind.Stick)
+        {
+            stickHeld = true;
+            input.GamepadStick = step.At;
+            return true;
+        }
         if (step.Kind == InputStepKind.Wait)
         {
             return true;
+        }
+        if (step.Kind == InputStepKind.Until)
+        {
+            return Where(step) is not null;
         }
         if (step.Kind == InputStepKind.Up)
         {

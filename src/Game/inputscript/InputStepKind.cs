@@ -18,4 +18,10 @@ public enum InputStepKind
 
     /// <summary>A key held down for the given seconds.</summary>
     Key,
+
+    /// <summary>Nothing until the named button is on screen, for scripts that play with keys only.</summary>
+    Until,
+
+    /// <summary>The gamepad's left stick held at a point of its square (-1..1 each way) for the given seconds.</summary>
+    Stick,
 }

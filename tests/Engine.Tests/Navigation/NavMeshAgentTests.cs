@@ -115,6 +115,28 @@ public sealed class NavMeshAgentTests : IDisposable
         Assert.Equal(0f, agent.Transform.Position.Z, 3);
     }
 
+    [Theory]
+    [InlineData(0.2f, 0.1f, false, 0f)]
+    [InlineData(0.6f, 0.1f, true, 0.6f)]
+    // Pushed off its path, it plans anew for the target it had; the nudged one is close enough to that.
+    [InlineData(0.2f, 0.8f, true, 0f)]
+    public void Small_moves_of_the_destination_and_small_pushes_keep_the_path(float targetMove, float push, bool replanned, float endZ)
+    {
+        var agent = Agent(new NavArena().Build(), new Vector3(-6f, 0f, 0f));
+        agent.SetDestination(new Vector3(6f, 0f, 0f));
+        host.RunFrames(2);
+        var start = agent.Corners[0];
+
+        agent.Transform.Position += new Vector3(0f, 0f, push);
+        host.RunFrames(1);
+        agent.SetDestination(new Vector3(6f, 0f, targetMove));
+
+        Assert.Equal(replanned, agent.Corners[0] != start);
+        Assert.Equal(endZ, agent.Destination.Z, 3);
+        Assert.True(host.RunUntil(() => !agent.HasPath, maxFrames: 600));
+        Assert.Equal(6f, agent.Transform.Position.X, 1);
+    }
+
     [Fact]
     public void A_rebake_across_the_way_is_walked_around()
     {

@@ -44,6 +44,44 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Overlaps_by_cells_find_what_the_sphere_query_finds_as_colliders_move_join_and_leave()
+    {
+        using var scene = new PhysicsScene();
+        var fighters = new List<CapsuleCollider>();
+        for (var i = 0; i < 30; i++)
+        {
+            var fighter = scene.Fighter($"fighter {i}", new Vector3((i % 6 * 3.1f) - 8f, 0f, (i / 6 * 2.7f) - 6f));
+            fighter.GameObject.Layer = CratesLayer;
+            fighters.Add(fighter);
+        }
+        scene.Box("crate", new Vector3(0.5f, 0f, 0f), Vector3.One).GameObject.Layer = CratesLayer;
+        scene.Sphere("trigger", Vector3.Zero, 0.5f).IsTrigger = true;
+
+        Compare(scene);
+        fighters[3].Transform.Position += new Vector3(40f, 0f, 9f);
+        fighters[7].GameObject.SetActive(false);
+        fighters[11].GameObject.Layer = FarLayer;
+        scene.Steps(1);
+        Compare(scene);
+    }
+
+    private static void Compare(PhysicsScene scene)
+    {
+        var mask = 1 << CratesLayer;
+        var byTree = new List<Collider>();
+        var byCells = new List<Collider>();
+        for (var x = -14f; x <= 40f; x += 1.9f)
+        {
+            for (var z = -10f; z <= 12f; z += 1.7f)
+            {
+                scene.World.OverlapSphere(new Vector3(x, 0.5f, z), 3f, mask, byTree);
+                scene.World.OverlapSphereByCells(new Vector3(x, 0.5f, z), 3f, mask, byCells);
+                Assert.Equal(byTree.Select(c => c.Name).Order(), byCells.Select(c => c.Name).Order());
+            }
+        }
+    }
+
+    [Fact]
     public void Overlap_sphere_finds_volumes_reaching_in_not_just_centres()
     {
         using var scene = new PhysicsScene();

@@ -61,6 +61,25 @@ public sealed class RenderQueueTests : IDisposable
         Assert.Empty(queue.Opaque);
     }
 
+    [Fact]
+    public void Opaque_meshes_under_an_over_ui_layer_go_to_their_own_list_and_nothing_else_of_that_tree_is_drawn()
+    {
+        var scene = Add<MeshRenderer>("Scene");
+        var model = new GameObject("Model");
+        model.AddComponent<OverUiLayer>();
+        Add<MeshRenderer>("Body", parent: model);
+        Add<MeshRenderer>("Glass", parent: model).Transparent = true;
+        Add<BlobShadow>("Shadow", parent: model);
+        Add<MeshRenderer>("After");
+
+        queue.Collect(runtime.Scenes);
+
+        Assert.Equal(["Body"], queue.OverUi.Select(m => m.Renderer.Name));
+        Assert.Equal([scene.Name, "After"], queue.Opaque.Select(m => m.Renderer.Name));
+        Assert.Empty(queue.Transparent);
+        Assert.Empty(queue.Shadows);
+    }
+
     private static T Add<T>(string name, GameObject? parent = null) where T : Component, new()
     {
         var gameObject = new GameObject(name);

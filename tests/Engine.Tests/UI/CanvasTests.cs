@@ -73,4 +73,68 @@ public sealed class CanvasTests
 
         Assert.Equal(["World", "Far", "Near", "Canvas", "Popup"], stage.Ui.Canvases.Select(c => c.Name));
     }
+
+    [Fact]
+    public void World_canvases_draw_nearer_over_farther_whatever_their_sort_order()
+    {
+        using var stage = new UiStage();
+        new GameObject("Camera").AddComponent<Camera>();
+        var near = UiFactory.Canvas("Near", sortOrder: 0, CanvasRenderMode.WorldSpace);
+        near.Transform.Position = new Vector3(0f, 0f, 3f);
+        var far = UiFactory.Canvas("Far", sortOrder: 9, CanvasRenderMode.WorldSpace);
+        far.Transform.Position = new Vector3(0f, 0f, 8f);
+
+        stage.Ui.Layout();
+
+        Assert.Equal(["Far", "Near", "Canvas"], stage.Ui.Canvases.Select(c => c.Name));
+    }
+
+    // The kept-clear canvas at depth 5 in the middle; another one nearer, at x offsets in world units.
+    [Theory]
+    [InlineData(0f, 0.35f)]
+    [InlineData(0.5f, 0.35f)]
+    [InlineData(4f, 1f)]
+    public void A_world_canvas_over_a_kept_clear_one_fades_only_where_it_covers_it(float across, float alpha)
+    {
+        using var stage = new UiStage();
+        new GameObject("Camera").AddComponent<Camera>().FieldOfView = 90f;
+        var own = WorldCanvas("Own", new Vector3(0f, 0f, 5f));
+        own.KeepClear = true;
+        var other = WorldCanvas("Other", new Vector3(across, 0f, 4f));
+        var bar = UiFactory.Image(other.Transform, "Bar", SpriteKind.RoundedRect, Color.Green);
+        bar.Rect.Stretch();
+
+        stage.Host.RunFrames(1);
+
+        Assert.Equal(alpha, bar.DrawColor.A / 255f, 2);
+    }
+
+    [Theory]
+    [InlineData(30f, 0f)]
+    [InlineData(-30f, 0f)]
+    [InlineData(0f, 30f)]
+    public void A_world_canvas_that_stays_on_screen_is_held_inside_the_window_edge(float x, float y)
+    {
+        using var stage = new UiStage();
+        new GameObject("Camera").AddComponent<Camera>().FieldOfView = 90f;
+        var held = WorldCanvas("Held", new Vector3(x, y, 5f));
+        held.StayOnScreen = true;
+        var loose = WorldCanvas("Loose", new Vector3(x, y, 5f));
+
+        stage.Host.RunFrames(1);
+
+        var inside = held.ScreenBounds;
+        Assert.True(inside.X >= -0.01f && inside.Y >= -0.01f && inside.Right <= 540.01f && inside.Bottom <= 960.01f, $"left the window: {inside}");
+        var outside = loose.ScreenBounds.Intersect(new UiRect(0f, 0f, 540f, 960f));
+        Assert.Equal(0f, outside.Width * outside.Height);
+    }
+
+    private static Canvas WorldCanvas(string name, Vector3 position)
+    {
+        var canvas = UiFactory.Canvas(name, mode: CanvasRenderMode.WorldSpace);
+        canvas.WorldUnitsPerPixel = 0.01f;
+        canvas.Rect.SizeDelta = new Vector2(200f, 40f);
+        canvas.Transform.Position = position;
+        return canvas;
+    }
 }

@@ -16,6 +16,13 @@ public sealed class SpriteArtTests
 
         Assert.Equal(sprite.Width * sprite.Height * 4, sprite.Pixels.Length);
         Assert.InRange(sprite.Border * 2, 0, Math.Min(sprite.Width, sprite.Height) - 2);
+        if (kind == SpriteKind.FrostEdge)
+        {
+            // A frame laid over the match: clear in the middle, frosted along the edge.
+            Assert.Equal(0, sprite.Pixels[(((sprite.Height / 2 * sprite.Width) + (sprite.Width / 2)) * 4) + 3]);
+            Assert.True(sprite.Pixels[3] > 0, "the frost frame has no edge");
+            return;
+        }
         var opaque = 0;
         for (var i = 3; i < sprite.Pixels.Length; i += 4)
         {

@@ -20,6 +20,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot a.png --after NaN", "--after needs")]
     [InlineData("--antialias", "--antialias needs")]
     [InlineData("--antialias yes", "--antialias needs")]
+    [InlineData("--render-scale 0.4", "--render-scale needs")]
+    [InlineData("--render-scale 1.5", "--render-scale needs")]
+    [InlineData("--render-scale half", "--render-scale needs")]
     [InlineData("--ads", "--ads needs")]
     [InlineData("--ads fill=2", "--ads needs")]
     [InlineData("--ads latency=soon", "--ads needs")]
@@ -86,6 +89,13 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--antialias", "off" }, false)]
     public void Antialiasing_is_left_to_the_window_unless_asked(string[] args, bool? expected) =>
         Assert.Equal(expected, CommandLine.Parse(args).Options!.Antialiasing);
+
+    [Theory]
+    [InlineData(new string[0], 1f)]
+    [InlineData(new[] { "--render-scale", "0.5" }, 0.5f)]
+    [InlineData(new[] { "--render-scale", "0.75" }, 0.75f)]
+    public void The_render_scale_defaults_to_the_full_window(string[] args, float expected) =>
+        Assert.Equal(expected, CommandLine.Parse(args).Options!.RenderScale);
 
     [Fact]
     public void Screenshot_defaults_its_delay()

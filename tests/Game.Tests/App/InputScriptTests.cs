@@ -18,6 +18,8 @@ public sealed class InputScriptTests
             tap PlayButton
             down BtnGoKart
             key W 0.25
+            until NoThanks
+            stick 0 1 0.5
             """);
 
         Assert.Equal(
@@ -29,6 +31,8 @@ public sealed class InputScriptTests
                 new InputStep(InputStepKind.Tap, 7, Button: "PlayButton"),
                 new InputStep(InputStepKind.Down, 8, Button: "BtnGoKart"),
                 new InputStep(InputStepKind.Key, 9, Key: Key.W, Seconds: 0.25f),
+                new InputStep(InputStepKind.Until, 10, Button: "NoThanks"),
+                new InputStep(InputStepKind.Stick, 11, At: new Vector2(0f, 1f), Seconds: 0.5f),
             ],
             steps);
     }
@@ -45,6 +49,10 @@ public sealed class InputScriptTests
     [InlineData("key Nope 1", 1)]
     [InlineData("key 300 1", 1)]
     [InlineData("jump 3", 1)]
+    [InlineData("until 3", 1)]
+    [InlineData("until", 1)]
+    [InlineData("stick 0 2 1", 1)]
+    [InlineData("stick 0 1", 1)]
     public void A_line_that_cannot_be_read_is_named(string text, int line)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));

@@ -23,6 +23,7 @@ public sealed class FieldOfViewAllocationTests : IDisposable
             var z = -9f + ((i / 10) * 3.1f);
             scene.Wall(x, x + 0.8f, z, z + 0.5f);
         }
+        scene.Drawn();
         scene.View.drawFov = true;
         scene.View.meshResolution = 0.5f;
         scene.Frames(1);

@@ -41,6 +41,9 @@ public sealed class FieldOfViewScene : IDisposable
 
     public void Frames(int count) => game.Frames(count);
 
+    /// <summary>As if a window drew the frames: the cone is only built for a drawer.</summary>
+    public void Drawn() => game.Runtime.Drawer = new BlankDrawer();
+
     /// <summary>A fighter's body on the target layer.</summary>
     public GameObject Body(string name, Vector3 position, Transform? parent = null)
     {

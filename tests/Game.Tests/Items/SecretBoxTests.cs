@@ -78,16 +78,16 @@ public sealed class SecretBoxTests
         Assert.Equal(playersFist ? 1 : 0, match.Host.StoredEvents("analytics").Count(e => e.Name == LOG_AD.rad_secret_item));
     }
 
-    public static TheoryData<Box.type, string, int, string, string?, bool> Rewards => new()
+    public static TheoryData<Box.type, string, int, string, string?, bool, string> Rewards => new()
     {
-        { Box.type.coin, "coin", OnGameManager.SecretBoxCoins, "+500", null, false },
-        { Box.type.atk, "power-up", 0, "", "Atk Buff", false },
-        { Box.type.speed, "speed-up", 0, "", "Speed Buff", true },
+        { Box.type.coin, "coin", OnGameManager.SecretBoxCoins, "+500", null, false, "神秘宝箱：金币 +500" },
+        { Box.type.atk, "power-up", 0, "", "Atk Buff", false, "神秘宝箱：攻击 +5，本局有效" },
+        { Box.type.speed, "speed-up", 0, "", "Speed Buff", true, "神秘宝箱：速度 +20%，本局有效" },
     };
 
     [Theory]
     [MemberData(nameof(Rewards))]
-    public void A_watched_video_grants_the_boxs_reward_once_the_match_runs_again(Box.type kind, string clip, int coins, string label, string? effect, bool speedUp)
+    public void A_watched_video_grants_the_boxs_reward_once_the_match_runs_again(Box.type kind, string clip, int coins, string label, string? effect, bool speedUp, string notice)
     {
         using var match = new ItemsMatch();
         match.Manager.GameStart();
@@ -106,6 +106,8 @@ public sealed class SecretBoxTests
         Assert.Equal(coins > 0, match.RewardPopped);
         Assert.Equal(speedUp, match.Controller.speedUp);
         Assert.Contains(clip, match.PlayedClips);
+        // The reward is named on screen, with what it does and for how long.
+        Assert.Equal(notice, match.Scene.Screens.notice);
         if (effect is not null)
         {
             // The buff shows half a second after the video, once the match moves again.
@@ -133,6 +135,7 @@ public sealed class SecretBoxTests
         Assert.False(match.Controller.speedUp);
         Assert.DoesNotContain("coin", match.PlayedClips);
         Assert.DoesNotContain("speed-up", match.PlayedClips);
+        Assert.Null(match.Scene.Screens.notice);
     }
 
     private static Box PlacedBox(ItemsMatch match)

@@ -71,8 +71,9 @@ public sealed class WindowHost : IDisposable
         ReadRefreshRate();
         ApplyFrameRate();
         drawer = assets.SceneDrawer(Runtime.Log);
+        drawer.RenderScale = options.RenderScale;
         uiDrawer = assets.UiDrawer(Runtime.Log);
-        drawers = new DrawerChain(drawer, uiDrawer);
+        drawers = new DrawerChain(drawer, uiDrawer, drawer.OverUi);
         Runtime.Drawer = drawers;
         audio = RaylibAudioBackend.Open(Runtime);
         Runtime.InputSource = shortcuts;
@@ -87,6 +88,11 @@ public sealed class WindowHost : IDisposable
         while (!finished && !Raylib.WindowShouldClose() && !Runtime.App.QuitRequested && TryBeginFrame(out var frameTime))
         {
             ApplyFrameRate();
+            if (!Runtime.Scenes.HasActivated)
+            {
+                RunUnshown(frameTime);
+                continue;
+            }
             Raylib.BeginDrawing();
             Runtime.RunFrame(frameTime);
             if (shortcuts.ScreenshotRequested)
@@ -106,6 +112,24 @@ public sealed class WindowHost : IDisposable
                 ReadRefreshRate();
             }
             WatchPlacement();
+        }
+    }
+
+    /// <summary>
+    /// A frame before the first scene is built has nothing to show: it runs, but nothing is drawn
+    /// or put on the screen, so the first frame the player sees is that scene's (the loading cover).
+    /// </summary>
+    private void RunUnshown(float frameTime)
+    {
+        var shown = Runtime.Drawer;
+        Runtime.Drawer = null;
+        try
+        {
+            Runtime.RunFrame(frameTime);
+        }
+        finally
+        {
+            Runtime.Drawer = shown;
         }
     }
 

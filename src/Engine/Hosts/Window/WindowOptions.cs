@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Rendering.Backend;
 
 namespace Engine.Hosts.Window;
 
@@ -21,6 +22,11 @@ public sealed class WindowOptions
     /// software, which pays for every sample on the CPU (about 2.5 times the work of a frame).
     /// </summary>
     public bool? Antialiasing { get; init; }
+
+    /// <summary>Share of the window's pixels on each side the 3D pass is drawn at, 0.5 to 1; the labels and UI stay sharp.</summary>
+    public float RenderScale { get; init; } = 1f;
+
+    public const float MinRenderScale = RaylibSceneDrawer.MinRenderScale;
 
     /// <summary>Frame cap when the game leaves <c>TargetFrameRate</c> unset.</summary>
     public int DefaultFrameRate { get; init; } = 60;

@@ -140,6 +140,31 @@ internal sealed class JitterSpace : IDisposable
         candidates.Clear();
     }
 
+    /// <summary>The exact test of <see cref="OverlapSphere"/> for one shape, after cheap looks at its bounds either way.</summary>
+    public static bool Overlaps(ColliderShape shape, Vector3 center, float radius)
+    {
+        if (shape.RigidBody is not { } body)
+        {
+            return false;
+        }
+        var bounds = shape.WorldBoundingBox;
+        var low = bounds.Min.ToNumerics();
+        var high = bounds.Max.ToNumerics();
+        if (Vector3.DistanceSquared(Vector3.Clamp(center, low, high), center) > radius * radius)
+        {
+            return false;
+        }
+        // Boxes, spheres and capsules are symmetric, so the middle of their bounds lies inside them.
+        if (Vector3.DistanceSquared((low + high) * 0.5f, center) < radius * radius * 0.99f)
+        {
+            return true;
+        }
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var orientation = body.Orientation;
+        var offset = body.Position - center.ToJitter();
+        return NarrowPhase.Overlap(in sphere, in shape, in orientation, in offset);
+    }
+
     /// <summary>
     /// Every shape overlapping the trigger's volume on a layer it meets, whatever either body is
     /// (static, kinematic, dynamic, asleep or awake); shapes of its own body are left out.

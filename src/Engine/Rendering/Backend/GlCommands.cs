@@ -9,13 +9,25 @@ namespace Engine.Rendering.Backend;
 /// </summary>
 internal static unsafe class GlCommands
 {
+    private const uint DepthBufferBit = 0x100;
+
     private static readonly delegate* unmanaged<void> FlushEntry = Find("glFlush");
+    private static readonly delegate* unmanaged<uint, void> ClearEntry = (delegate* unmanaged<uint, void>)Find("glClear");
 
     public static void Flush()
     {
         if (FlushEntry != null)
         {
             FlushEntry();
+        }
+    }
+
+    /// <summary>Forgets the depth of what is drawn so far, so the next 3D pass lies over it.</summary>
+    public static void ClearDepth()
+    {
+        if (ClearEntry != null)
+        {
+            ClearEntry(DepthBufferBit);
         }
     }
 

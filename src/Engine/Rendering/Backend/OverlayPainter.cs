@@ -33,7 +33,14 @@ internal sealed class OverlayPainter
         for (var i = 0; i < queue.WorldTexts.Count; i++)
         {
             var label = queue.WorldTexts[i];
-            Place(projection, label.Transform.Position + label.Offset, i, isBar: false);
+            if (label.KeepOnScreen)
+            {
+                PlaceInside(projection, label.Transform.Position + label.Offset, i, label.Size * ui.Scale);
+            }
+            else
+            {
+                Place(projection, label.Transform.Position + label.Offset, i, isBar: false);
+            }
         }
         for (var i = 0; i < queue.WorldBars.Count; i++)
         {
@@ -59,6 +66,19 @@ internal sealed class OverlayPainter
         if (projection.TryProject(world, out var screen, out var depth) && projection.OnScreen(screen, OffScreenMargin))
         {
             items.Add(new OverlayItem(depth, screen, index, isBar));
+        }
+    }
+
+    // Kept a text height from every edge, so the whole label stays readable.
+    private void PlaceInside(in ScreenProjection projection, Vector3 world, int index, float margin)
+    {
+        if (projection.TryProject(world, out var screen, out var depth))
+        {
+            var size = projection.ScreenSize;
+            var inside = new Vector2(
+                Math.Clamp(screen.X, MathF.Min(margin, size.X / 2f), MathF.Max(size.X - margin, size.X / 2f)),
+                Math.Clamp(screen.Y, MathF.Min(margin, size.Y / 2f), MathF.Max(size.Y - margin, size.Y / 2f)));
+            items.Add(new OverlayItem(depth, inside, index, IsBar: false));
         }
     }
 

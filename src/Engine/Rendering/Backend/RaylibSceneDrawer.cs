@@ -28,6 +28,9 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly TextPainter text;
     private readonly OverlayPainter overlays;
     private readonly RenderStats stats = new();
+    private Camera3D view;
+    private readonly ScaledScenePass scaled = new();
+    private float renderScale = 1f;
 
     public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
         : this(log, BakeFont(fontPath ?? DefaultFontPath))
@@ -41,6 +44,18 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         text = new TextPainter(font, log);
         overlays = new OverlayPainter(text);
     }
+
+    /// <summary>
+    /// Share of the screen's pixels, on each side, the 3D pass is drawn at (0.5 to 1, default 1):
+    /// below 1 it is drawn smaller and stretched, which a software renderer pays much less for.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = Math.Clamp(value, MinRenderScale, 1f);
+    }
+
+    public const float MinRenderScale = 0.5f;
 
     /// <summary>The font shipped beside the program.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "GameFont.ttf");
@@ -56,8 +71,14 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
         queue.CullOpaque(projection);
+        var shrunk = renderScale < 1f;
+        if (shrunk)
+        {
+            scaled.Begin(screen, renderScale);
+        }
         Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
-        Raylib.BeginMode3D(ViewOf(eye, view, camera.FieldOfView));
+        this.view = ViewOf(eye, view, camera.FieldOfView);
+        Raylib.BeginMode3D(this.view);
         SetLight(queue.Light);
         meshes.DrawOpaque(queue.Opaque);
         DrawSky(camera, eye, view, screen);
@@ -65,6 +86,11 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         queue.SortTransparent(eye, Vector3.Transform(Vector3.UnitZ, view));
         meshes.DrawTransparent(queue.Transparent, eye, runtime.Time.Elapsed);
         Raylib.EndMode3D();
+        if (shrunk)
+        {
+            scaled.End(screen);
+            stats.CountFlat();
+        }
         // The scene can be rasterised while the labels and the UI are still being submitted.
         GlCommands.Flush();
         var ui = UiScale.Compute(screen);
@@ -77,10 +103,33 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         RenderStats.Of(runtime).CopyFrom(stats);
     }
 
+    /// <summary>The pass to run after the UI: the meshes under an <see cref="OverUiLayer"/>, over everything drawn so far.</summary>
+    public IFrameDrawer OverUi => new OverUiPass(this);
+
     public void Dispose()
     {
         text.Dispose();
         meshes.Dispose();
+        scaled.Dispose();
+    }
+
+    private void DrawOverUi()
+    {
+        if (queue.OverUi.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        GlCommands.ClearDepth();
+        Raylib.BeginMode3D(view);
+        SetLight(queue.Light);
+        meshes.DrawOpaque(queue.OverUi);
+        Raylib.EndMode3D();
+    }
+
+    private sealed class OverUiPass(RaylibSceneDrawer scene) : IFrameDrawer
+    {
+        public void Draw(GameRuntime runtime) => scene.DrawOverUi();
     }
 
     private static Camera3D ViewOf(Vector3 eye, Quaternion view, float fieldOfView)

@@ -105,6 +105,55 @@ internal static class IconArt
         return painter.ToBitmap(0);
     }
 
+    public static SpriteBitmap Snowflake(int size)
+    {
+        var painter = new SpritePainter(size, size);
+        var c = new Vector2(64f, 64f);
+        var arms = new (Vector2 From, Vector2 To)[18];
+        for (var i = 0; i < 6; i++)
+        {
+            var way = new Vector2(MathF.Sin(i * MathF.PI / 3f), -MathF.Cos(i * MathF.PI / 3f));
+            var side = new Vector2(-way.Y, way.X);
+            var fork = c + (way * 34f);
+            arms[i * 3] = (c, c + (way * 54f));
+            arms[(i * 3) + 1] = (fork, fork + (way * 14f) + (side * 14f));
+            arms[(i * 3) + 2] = (fork, fork + (way * 14f) - (side * 14f));
+        }
+        Func<Vector2, float> flake = p =>
+        {
+            var d = float.MaxValue;
+            foreach (var (from, to) in arms)
+            {
+                d = MathF.Min(d, Sdf.Capsule(p, from, to, 6f));
+            }
+            return d;
+        };
+        painter.Layer(p => flake(p - new Vector2(0f, 4f)), Shadow, 6f);
+        painter.Layer(p => flake(p) - 5f, Rgb(30, 110, 200));
+        painter.Layer(flake, p => Vertical(p, 10f, 118f, Rgb(255, 255, 255), Rgb(190, 232, 255)));
+        return painter.ToBitmap(0);
+    }
+
+    public static SpriteBitmap Kart(int size)
+    {
+        var painter = new SpritePainter(size, size);
+        ReadOnlySpan<Vector2> shell = [new(10f, 86f), new(18f, 62f), new(46f, 58f), new(62f, 40f), new(86f, 40f), new(96f, 60f), new(118f, 66f), new(118f, 86f)];
+        var body = shell.ToArray();
+        Func<Vector2, float> kart = p => MathF.Min(Sdf.Polygon(p, body) - 3f, Sdf.Capsule(p, new Vector2(70f, 40f), new Vector2(58f, 20f), 5f));
+        Outlined(painter, kart, Rgb(150, 30, 25), p => Vertical(p, 36f, 90f, Rgb(255, 110, 80), Rgb(225, 45, 40)));
+        // Driver's helmet and the steering wheel.
+        painter.Layer(p => Sdf.Circle(p, new Vector2(76f, 26f), 14f), Rgb(60, 60, 80));
+        painter.Layer(p => Sdf.Circle(p, new Vector2(79f, 23f), 8f), Rgb(140, 210, 255));
+        painter.Layer(p => Sdf.RoundedBox(p, new Vector2(62f, 70f), new Vector2(40f, 5f), 4f), new Vector4(1f, 1f, 1f, 0.45f), 2f);
+        foreach (var x in (ReadOnlySpan<float>)[32f, 98f])
+        {
+            var hub = new Vector2(x, 94f);
+            painter.Layer(p => Sdf.Circle(p, hub, 20f), Rgb(35, 35, 45));
+            painter.Layer(p => Sdf.Circle(p, hub, 8f), Rgb(200, 205, 215));
+        }
+        return painter.ToBitmap(0);
+    }
+
     /// <summary>Shadow, outline colour over the whole shape, then the fill inset by the outline.</summary>
     private static void Outlined(SpritePainter painter, Func<Vector2, float> shape, Vector4 outline, Func<Vector2, Vector4> fill)
     {

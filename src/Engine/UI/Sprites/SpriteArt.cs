@@ -30,6 +30,9 @@ public static class SpriteArt
         SpriteKind.Arrow => IconArt.Arrow(IconSize),
         SpriteKind.Star => IconArt.Star(IconSize),
         SpriteKind.Check => IconArt.Check(IconSize),
+        SpriteKind.Snowflake => IconArt.Snowflake(IconSize),
+        SpriteKind.Kart => IconArt.Kart(IconSize),
+        SpriteKind.FrostEdge => FrostEdge(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no art for this sprite"),
     };
 
@@ -97,6 +100,16 @@ public static class SpriteArt
         var painter = new SpritePainter(IconSize, IconSize);
         var centre = painter.Centre;
         painter.Layer(p => Sdf.Ring(Sdf.Circle(p, centre, 56f), 12f), Grey(1f));
+        return painter.ToBitmap(0);
+    }
+
+    // Soft ice along every edge, thickest in the corners, with a brighter rim of crystals.
+    private static SpriteBitmap FrostEdge()
+    {
+        var painter = new SpritePainter(256, 256);
+        var centre = painter.Centre;
+        painter.Layer(p => -Sdf.RoundedBox(p, centre, new Vector2(114f), 56f), new Vector4(0.72f, 0.88f, 1f, 0.55f), 12f);
+        painter.Layer(p => -Sdf.RoundedBox(p, centre, new Vector2(125f), 36f), new Vector4(0.96f, 0.99f, 1f, 0.85f), 4f);
         return painter.ToBitmap(0);
     }
 

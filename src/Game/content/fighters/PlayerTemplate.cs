@@ -20,8 +20,10 @@ public static class PlayerTemplate
     public const string RewardTrigger = "Action";
 
     private const float BodyRadius = 0.4f;
-    private const float BarAboveHead = 0.55f;
+    // High enough that, seen from the camera's slant, the bar clears the top of the head.
+    private const float BarAboveHead = 0.85f;
     private const float RewardShowTime = 1f;
+    private static readonly Color CoinGold = new(255, 204, 40);
 
     /// <summary>Builds the player at the spawn's place and facing, with the match camera following it.</summary>
     public static PlayerController Spawn(Transform spawn)
@@ -47,6 +49,8 @@ public static class PlayerTemplate
         fists.hitEffect = hitEffect;
         fists.Equip();
         manager.hpBar = HpBarTemplate.Build(root.Transform, height + BarAboveHead, HpBarTemplate.PlayerFill);
+        // The player's own numbers are never hidden under a crowd of bots' bars.
+        manager.hpBar.GetComponent<Canvas>()!.KeepClear = true;
         AddRewardLabel(manager, manager.hpBar.Transform);
         root.AddComponent<SelectionRing>().Radius = 0.8f;
         if (GameObject.FindObjectOfType<CameraController>() is { } follow)
@@ -121,8 +125,10 @@ public static class PlayerTemplate
     private static void AddRewardLabel(PlayerManager manager, Transform bar)
     {
         var holder = UiFactory.Node(bar, RewardName);
-        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, -56f), new Vector2(260f, 60f));
-        var label = UiFactory.Text(holder.Transform, RewardTextName, "", 44f, new Color(255, 226, 70), outline: true);
+        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, -58f), new Vector2(300f, 58f));
+        // As big on screen as a damage number (from the match camera at 540×960 the bar shows
+        // about a hundred pixels a unit), in the gold of the coins.
+        var label = UiFactory.Text(holder.Transform, RewardTextName, "", 44f, CoinGold, outline: true);
         label.Wrap = false;
         label.Rect.Stretch(0f);
         label.GameObject.SetActive(false);

@@ -116,7 +116,8 @@ public static class HomeScreenLayout
     private static Button Tab(Transform panel, string name, string caption, float x, out GameObject? selected)
     {
         var tab = UiFactory.Button(panel, name, caption, TabIdle, 50f);
-        tab.Rect.Place(new Vector2(0.5f, 0f), new Vector2(x, -TabHeight + 14f), new Vector2(300f, TabHeight));
+        // Sunk half into the panel: standing above it, the tabs cut across the fighter's feet.
+        tab.Rect.Place(new Vector2(0.5f, 0f), new Vector2(x, -TabHeight / 2f), new Vector2(300f, TabHeight));
         var lit = UiFactory.Image(tab.Transform, "Selected", SpriteKind.Button, TabLit);
         lit.RaycastTarget = false;
         lit.Rect.Stretch();
@@ -133,8 +134,8 @@ public static class HomeScreenLayout
     {
         var content = UiFactory.Node(panel, name);
         content.Stretch();
-        content.SizeDelta = new Vector2(0f, -30f);
-        content.AnchoredPosition = new Vector2(0f, 14f);
+        content.SizeDelta = new Vector2(0f, -70f);
+        content.AnchoredPosition = new Vector2(0f, 34f);
         return content;
     }
 

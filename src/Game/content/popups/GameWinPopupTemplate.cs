@@ -111,19 +111,19 @@ public static class GameWinPopupTemplate
         }
     }
 
-    /// <summary>A needle across the bar with a knob on top; the sweep moves it along the bar's width.</summary>
+    /// <summary>
+    /// A red arrow over the bar pointing down at it; the sweep moves it along the bar's width.
+    /// It stops at the bar's edge, so the multipliers under it stay readable.
+    /// </summary>
     private static RectTransform Pointer(Transform holder)
     {
-        var needle = Decor(UiFactory.Image(holder, "Pointer", SpriteKind.RoundedRect, Color.White));
-        needle.Rect.AnchorMin = needle.Rect.AnchorMax = Vector2.Zero;
-        needle.Rect.Pivot = new Vector2(0.5f, 0f);
-        needle.Rect.AnchoredPosition = new Vector2(BarWidth * BonusBarSweep.StartAt, BarTop - 20f);
-        needle.Rect.SizeDelta = new Vector2(18f, 124f);
-        var knob = Decor(UiFactory.Image(needle.Transform, "Knob", SpriteKind.Circle, Color.White));
-        knob.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(46f));
-        var dot = Decor(UiFactory.Image(knob.Transform, "Dot", SpriteKind.Circle, new Color(240, 80, 70)));
-        dot.Rect.Stretch(10f);
-        return needle.Rect;
+        var arrow = Decor(UiFactory.Image(holder, "Pointer", SpriteKind.Arrow, new Color(240, 80, 70)));
+        arrow.Angle = 90f;
+        arrow.Rect.AnchorMin = arrow.Rect.AnchorMax = Vector2.Zero;
+        arrow.Rect.Pivot = new Vector2(0.5f, 1f);
+        arrow.Rect.AnchoredPosition = new Vector2(BarWidth * BonusBarSweep.StartAt, BarTop + 8f);
+        arrow.Rect.SizeDelta = new Vector2(50f, 50f);
+        return arrow.Rect;
     }
 
     private static void FixedVideoButton(GameWinPopup popup, Transform window)
@@ -192,7 +192,8 @@ public static class GameWinPopupTemplate
         title.Shadow = true;
         title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 110f));
         popup.chestLight = WinChestArt.Light(centre.Transform, new Vector2(0f, 520f), 720f);
-        WinChestArt.Chest(centre.Transform, new Vector2(0f, 520f), 380f);
+        var chest = WinChestArt.Chest(centre.Transform, new Vector2(0f, 520f), 380f, out var lid);
+        WinChestArt.Burst(chest.Transform.Parent!, new Vector2(0f, 120f), 380f, lid);
         ChestCoins(popup, centre.Transform);
         popup.tapToContinue = TapHint(centre.Transform);
         popup.ChestPanel = cover.Rect;

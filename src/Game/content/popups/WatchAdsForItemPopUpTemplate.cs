@@ -10,12 +10,13 @@ public static class WatchAdsForItemPopUpTemplate
     private static readonly Vector2 PictureSize = new(160f, 160f);
     private const float CardPitch = 300f;
 
-    // Text keys: the names are looked up when a popup is built, in the language shown then.
-    private static readonly (string NameKey, SpriteKind Picture, Color Tint)[] Items =
+    // Text keys: the names are looked up when a popup is built, in the language shown then. The
+    // pictures and colours are the match's booster buttons' own.
+    private static readonly (string NameKey, SpriteKind Picture, Color Disc)[] Items =
     [
-        ("booster.freezeAll", SpriteKind.Star, new Color(90, 190, 250)),
-        ("booster.goKart", SpriteKind.Arrow, new Color(255, 150, 40)),
-        ("common.coins", SpriteKind.Coin, Color.White),
+        ("booster.freezeAll", SpriteKind.Snowflake, new Color(72, 170, 250)),
+        ("booster.goKart", SpriteKind.Kart, new Color(255, 176, 40)),
+        ("common.coins", SpriteKind.Coin, new Color(255, 236, 170)),
     ];
 
     public static GameObject Build()
@@ -32,7 +33,7 @@ public static class WatchAdsForItemPopUpTemplate
 
     private static Button Card(Transform window, int slot)
     {
-        var (nameKey, picture, tint) = Items[slot];
+        var (nameKey, picture, disc) = Items[slot];
         var name = UiTexts.Get(nameKey);
         var card = UiFactory.Image(window, "Item" + (slot + 1), SpriteKind.RoundedRect, MetaPopupLook.Tray);
         card.Rect.Place(new Vector2(0.5f), new Vector2((slot - 1) * CardPitch, 60f), CardSize);
@@ -40,8 +41,11 @@ public static class WatchAdsForItemPopUpTemplate
         var title = UiFactory.Text(card.Transform, "Name", name, 46f, PopupLook.Ink);
         title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
         title.RaycastTarget = false;
-        var image = UiFactory.Image(card.Transform, "Picture", picture, tint);
-        image.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), PictureSize);
+        var back = UiFactory.Image(card.Transform, "Disc", SpriteKind.Circle, disc);
+        back.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), PictureSize * 1.25f);
+        back.RaycastTarget = false;
+        var image = UiFactory.Image(back.Transform, "Picture", picture, Color.White);
+        image.Rect.Place(new Vector2(0.5f), Vector2.Zero, PictureSize);
         image.RaycastTarget = false;
         var button = UiFactory.Button(card.Transform, "Watch", UiTexts.Get("items.watch"), PopupLook.Go, 44f);
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 110f));

@@ -3,7 +3,7 @@ using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>
-/// Builds one arena of the match scene from its data: floor, walls, liquid pools, the generator,
+/// Builds one arena of the match scene from its data: floor, walls, surroundings, liquid pools, the generator,
 /// the obstacle ring, the throwables and the pickups. The root is built switched off, so nothing in it wakes
 /// before the match core switches on the arena of the level.
 /// </summary>
@@ -28,6 +28,7 @@ public static class ArenaBuilder
         var look = ArenaLook.Of(data.theme);
         AddFloor(root.Transform, data.mapSize, look);
         AddWalls(root.Transform, data.mapSize, look);
+        ArenaSurroundings.Add(root.Transform, data.mapSize, look);
         foreach (var volume in data.waterLava)
         {
             LiquidPool.Add(root.Transform, volume);

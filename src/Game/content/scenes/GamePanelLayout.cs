@@ -5,9 +5,10 @@ using Engine.UI;
 
 /// <summary>
 /// The match HUD's layout on its canvas: the joystick ring at the bottom centre with the hand
-/// hint over it, the two booster buttons either side of it (stock, video badge, cooldown dial),
+/// hint over it, the two booster buttons either side of it (icon, stock, video badge, cooldown dial),
 /// the add-more offers in the boosters' places, the power bar above the ring and the notice line
-/// under the top bar. Everything hangs off the canvas edges, so portrait and landscape both fit.
+/// under the top bar, the frost frame and the arrow to the nearest bot out of view. Everything
+/// hangs off the canvas edges, so portrait and landscape both fit.
 /// </summary>
 public static class GamePanelLayout
 {
@@ -24,7 +25,11 @@ public static class GamePanelLayout
     private static readonly Color NoticeInk = new(255, 236, 120);
     private static readonly Color HintInk = new(255, 255, 255, 230);
 
+    private static readonly Color PointerRed = new(255, 86, 70);
+
     private static readonly Vector2 BoosterSize = new(210f, 210f);
+    private const float StockBadge = 80f;
+    private const float OfferStockBadge = 112f;
     private static readonly Vector2 JoystickArea = new(560f, 620f);
     private const float JoystickRadius = 130f;
     private const float BottomMargin = 60f;
@@ -38,6 +43,8 @@ public static class GamePanelLayout
     /// <summary>Builds the HUD into the canvas and hands its joystick and panel to the match hub.</summary>
     public static GamePanel Build(Canvas hud, OnGameManager manager)
     {
+        // First, so the HUD's widgets draw over the frost.
+        var frost = AddFrostEdge(hud.Transform);
         var root = UiFactory.Node(hud.Transform, RootName);
         root.Stretch();
         // Filled in while switched off, so the panel's creation step finds every widget.
@@ -47,8 +54,10 @@ public static class GamePanelLayout
         panel.JoystickPanel = AddJoystick(parent);
         panel.tutorialHand = AddHand(parent);
         panel.powerBar = AddPowerBar(parent);
-        AddBooster(parent, panel.freezeAllBotButton, "FreezeAllBot", UiTexts.Get("booster.freeze"), Ice, left: true);
-        AddBooster(parent, panel.goKartButton, "GoKart", UiTexts.Get("booster.kart"), Kart, left: false);
+        AddBooster(parent, panel.freezeAllBotButton, "FreezeAllBot", new BoosterLook(UiTexts.Get("booster.freeze"), Ice, SpriteKind.Snowflake), left: true);
+        AddBooster(parent, panel.goKartButton, "GoKart", new BoosterLook(UiTexts.Get("booster.kart"), Kart, SpriteKind.Kart), left: false);
+        frost.panel = panel;
+        AddBotPointer(parent, manager);
         panel.textNotify = AddNotice(parent);
         root.GameObject.SetActive(true);
         manager.Joystick = panel.JoystickPanel;
@@ -87,24 +96,63 @@ public static class GamePanelLayout
         return bar;
     }
 
-    /// <summary>The booster button and, in the same place, its add-more offer.</summary>
-    private static void AddBooster(Transform parent, BoosterButtonView view, string name, string label, Color color, bool left)
+    /// <summary>
+    /// The booster button and, in the same place, its add-more offer. Both carry the booster's
+    /// icon; on the offer the stock held is the biggest thing and the video mark a small tag.
+    /// </summary>
+    private static void AddBooster(Transform parent, BoosterButtonView view, string name, BoosterLook look, bool left)
     {
         var anchor = new Vector2(0.5f, 1f);
         var offset = new Vector2(left ? -BoosterSpread : BoosterSpread, -BottomMargin - ((JoystickArea.Y - BoosterSize.Y) / 2f));
-        var button = UiFactory.Button(parent, "Btn" + name, label, color, 60f);
+        var button = IconButton(parent, "Btn" + name, look);
         button.Rect.Place(anchor, offset, BoosterSize);
         view.button = button;
         view.cooldownDial = AddDial(button.Transform);
         view.amountHolder = AddStockBadge(button.Transform, out view.amount);
         view.adsHolder = AddVideoBadge(button.Transform);
-        var addMore = UiFactory.Button(parent, "BtnAddMore_" + name, "+1", Video, 64f);
+        var addMore = IconButton(parent, "BtnAddMore_" + name, look);
         addMore.Rect.Place(anchor, offset, BoosterSize);
-        addMore.GetComponentInChildren<Text>(includeInactive: true)!.Rect.AnchoredPosition = new Vector2(0f, -22f);
-        AddCaption(addMore.Transform, label);
-        AddStockBadge(addMore.Transform, out view.addMoreText);
-        AddVideoBadge(addMore.Transform);
+        AddStockBadge(addMore.Transform, out view.addMoreText, OfferStockBadge, 64f);
+        AddVideoTag(addMore.Transform);
         view.addMore = addMore;
+    }
+
+    /// <summary>A button in the booster's colour with its icon over a small caption.</summary>
+    private static Button IconButton(Transform parent, string name, BoosterLook look)
+    {
+        var button = UiFactory.Button(parent, name, "", look.Color);
+        var icon = UiFactory.Image(button.Transform, "Icon", look.Icon, Color.White);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        icon.Rect.Place(new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(124f, 124f));
+        var caption = UiFactory.Text(button.Transform, "Caption", look.Caption, 40f, Color.White, outline: true);
+        caption.OutlineColor = UiFactory.Shade(look.Color, 0.45f);
+        caption.Wrap = false;
+        caption.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(190f, 50f));
+        return button;
+    }
+
+    /// <summary>The icy frame over the whole screen while the bots are frozen.</summary>
+    private static FrostEdge AddFrostEdge(Transform hud)
+    {
+        var frost = UiFactory.Image(hud, "FrostEdge", SpriteKind.FrostEdge, new Color(255, 255, 255, 0));
+        frost.RaycastTarget = false;
+        frost.PreserveAspect = false;
+        frost.Rect.Stretch();
+        var edge = frost.GameObject.AddComponent<FrostEdge>();
+        edge.frame = frost;
+        return edge;
+    }
+
+    private static void AddBotPointer(Transform parent, OnGameManager manager)
+    {
+        var arrow = UiFactory.Image(parent, "BotPointer", SpriteKind.Arrow, PointerRed);
+        arrow.RaycastTarget = false;
+        arrow.Rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(110f, 110f));
+        arrow.GameObject.SetActive(false);
+        var pointer = parent.GameObject.AddComponent<BotPointer>();
+        pointer.manager = manager;
+        pointer.arrow = arrow;
     }
 
     /// <summary>A shade over the button's face that sweeps away as the cooldown runs out.</summary>
@@ -121,12 +169,14 @@ public static class GamePanelLayout
         return dial;
     }
 
-    private static GameObject AddStockBadge(Transform button, out Text? count)
+    private static GameObject AddStockBadge(Transform button, out Text? count) => AddStockBadge(button, out count, StockBadge, 46f);
+
+    private static GameObject AddStockBadge(Transform button, out Text? count, float size, float digits)
     {
         var badge = UiFactory.Image(button, "Amount", SpriteKind.Circle, StockRed);
         badge.RaycastTarget = false;
-        badge.Rect.Place(new Vector2(1f, 0f), new Vector2(18f, -18f), new Vector2(80f, 80f));
-        var text = UiFactory.Text(badge.Transform, "Count", "", 46f, Color.White, outline: true);
+        badge.Rect.Place(new Vector2(1f, 0f), new Vector2(18f, -18f), new Vector2(size, size));
+        var text = UiFactory.Text(badge.Transform, "Count", "", digits, Color.White, outline: true);
         text.Wrap = false;
         text.Rect.Stretch();
         count = text;
@@ -141,12 +191,18 @@ public static class GamePanelLayout
         return badge.GameObject;
     }
 
-    private static void AddCaption(Transform button, string label)
+    /// <summary>"+1" with a small video mark, low on the offer's corner: what a tap brings, and its price.</summary>
+    private static void AddVideoTag(Transform button)
     {
-        var caption = UiFactory.Text(button, "Caption", label, 40f, Color.White, outline: true);
-        caption.OutlineColor = UiFactory.Shade(Video, 0.45f);
-        caption.Wrap = false;
-        caption.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(180f, 50f));
+        var tag = UiFactory.Image(button, "VideoTag", SpriteKind.RoundedRect, Video);
+        tag.RaycastTarget = false;
+        tag.Rect.Place(new Vector2(0f, 1f), new Vector2(-14f, 10f), new Vector2(118f, 56f));
+        var mark = UiFactory.Image(tag.Transform, "Video", SpriteKind.VideoBadge, Color.White);
+        mark.RaycastTarget = false;
+        mark.Rect.Place(new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(48f, 48f));
+        var plus = UiFactory.Text(tag.Transform, "Plus", "+1", 36f, Color.White, outline: true);
+        plus.Wrap = false;
+        plus.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(62f, 50f));
     }
 
     private static Text AddNotice(Transform parent)
@@ -157,4 +213,6 @@ public static class GamePanelLayout
         notice.GameObject.SetActive(false);
         return notice;
     }
+
+    private readonly record struct BoosterLook(string Caption, Color Color, SpriteKind Icon);
 }

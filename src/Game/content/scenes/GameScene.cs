@@ -15,8 +15,9 @@ public static class GameScene
     public const string HudName = "GamePanel";
     public const string TopBarName = "TopUI";
 
+    // Close enough that the fighter reads at a glance, steep enough that the horizon stays off screen.
     private const float CameraPitch = 50f;
-    private const float CameraDistance = 26f;
+    private const float CameraDistance = 11.5f;
     private const int HudSortOrder = 10;
     private const int TopBarSortOrder = 20;
     private const string AdminName = "Admin";

@@ -37,9 +37,9 @@ public static class HomeScene
         camera.FieldOfView = 40f;
         camera.BackgroundColor = new Color(96, 180, 250);
         camera.HorizonColor = new Color(205, 236, 255);
-        // Looking a little below the fighter, so it stands in the clear band above the tab panel.
+        // Looking below the fighter, so it stands with its feet clear above the tab panel's tabs.
         camera.Transform.Position = new Vector3(0f, 2.6f, -11.5f);
-        camera.Transform.LookAt(new Vector3(0f, 0.2f, 0f));
+        camera.Transform.LookAt(new Vector3(0f, -0.25f, 0f));
     }
 
     private static void AddSun()

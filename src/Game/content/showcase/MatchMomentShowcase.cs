@@ -18,6 +18,7 @@ public sealed class MatchMomentShowcase : Behaviour
 
     // Long enough to see the moment's set-up before it plays out.
     private const float FollowUpAfter = 1.5f;
+    private const float VideoPoll = 0.25f;
 
     private const float CrowdRadius = 2.6f;
 
@@ -129,5 +130,14 @@ public sealed class MatchMomentShowcase : Behaviour
         box = placed.GetComponentInChildren<Box>();
     }
 
-    private void OpenBox() => box?.Open();
+    // The box's reward comes with a video: wait until one is loaded, or the match waits for it forever.
+    private void OpenBox()
+    {
+        if (!AdsManager.Instance.isRewardReady)
+        {
+            Invoke(nameof(OpenBox), VideoPoll);
+            return;
+        }
+        box?.Open();
+    }
 }

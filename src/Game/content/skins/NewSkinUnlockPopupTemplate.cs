@@ -58,16 +58,23 @@ public static class NewSkinUnlockPopupTemplate
         disc.Rect.Place(new Vector2(0.5f, 0f), DiscCentre - new Vector2(0f, DiscSize * 0.42f), new Vector2(DiscSize * 0.84f));
         disc.RaycastTarget = false;
         popup.imgItem = SkinPicture.Add(disc.Transform, "Item");
+        // Taller than the disc: the fighter stands on it and rises above it.
+        var stand = UiFactory.Node(window, "ModelFrame");
+        stand.Place(new Vector2(0.5f, 0f), DiscCentre - new Vector2(0f, DiscSize * 0.62f), new Vector2(DiscSize * 0.84f, DiscSize * 1.02f));
+        popup.model3D = stand.GameObject.AddComponent<SkinModel3D>();
+        popup.model3D.frame = stand;
     }
 
     private static GameObject AddHint(Transform window)
     {
-        var hint = UiFactory.Text(window, "TapToContinue", TapToContinue, 48f, new Color(150, 140, 190));
+        // Dark ink on the light panel, and a breath that never fades it below reading.
+        var hint = UiFactory.Text(window, "TapToContinue", TapToContinue, 56f, PopupLook.Ink);
         hint.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(820f, 80f));
         hint.RaycastTarget = false;
         var pulse = hint.GameObject.AddComponent<UiPulse>();
-        pulse.scaleTo = 1.05f;
+        pulse.scaleTo = 1.06f;
         pulse.fade = hint;
+        pulse.fadeTo = 0.7f;
         return hint.GameObject;
     }
 

@@ -6,8 +6,12 @@ public static class FloatingNumberTemplate
 {
     public const string Path = "Bars/FloatingNumber";
 
-    private static readonly Color Number = new(255, 226, 50);
-    private static readonly Color Rim = new(120, 20, 20);
+    // Hot red-orange: the gold of a coin gain stays the coins' own colour.
+    private static readonly Color Number = new(255, 112, 72);
+    private static readonly Color Rim = new(70, 10, 10);
+
+    /// <summary>Reference pixels: a number reads at a glance on a phone held upright.</summary>
+    public const float TextSize = 84f;
 
     /// <summary>Registered on first use, then shared by every bar of the run.</summary>
     public static Template Ensure(GameRuntime runtime)
@@ -25,9 +29,10 @@ public static class FloatingNumberTemplate
         var root = new GameObject("FloatingNumber");
         var label = root.AddComponent<WorldText>();
         label.Offset = Vector3.Zero;
-        label.Size = 60f;
+        label.Size = TextSize;
         label.Color = Number;
         label.OutlineColor = Rim;
+        label.KeepOnScreen = true;
         var number = root.AddComponent<NewFloatingText>();
         number.dmgText = label;
         number.Offset = new Vector3(0f, 0.35f, 0f);

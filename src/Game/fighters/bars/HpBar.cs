@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>
 /// The bar over a fighter: faces the camera, hides its slider half a second after the health
@@ -15,6 +16,7 @@ public sealed class HpBar : HearthBar
     [ThreadStatic]
     private static DamageLabels? sharedLabels;
     private Camera? view;
+    private Canvas? canvas;
 
     public Template? FloatingTemplate;
 
@@ -23,6 +25,9 @@ public sealed class HpBar : HearthBar
     protected override void LateUpdate()
     {
         CameraFacing.Face(Transform, ref view);
+        // A knocked-out fighter flies off: its name and last number stay at the screen's edge.
+        canvas ??= GetComponent<Canvas>();
+        canvas?.StayOnScreen = slider is not null && slider.Value <= 0f;
         if (slider is not null && slider.Value <= 0f && slider.GameObject.ActiveSelf && !IsInvoking(nameof(DisableSlider)))
         {
             Invoke(nameof(DisableSlider), HideDelay);

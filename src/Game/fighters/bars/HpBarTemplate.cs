@@ -62,7 +62,7 @@ public static class HpBarTemplate
     // Beside the slider, not in it: the number stays when the slider hides.
     private static Text AddNumber(Transform root)
     {
-        var number = UiFactory.Text(root, "HPtxt", "", 28f, Color.White, outline: true);
+        var number = UiFactory.Text(root, "HPtxt", "", 38f, Color.White, outline: true);
         number.Wrap = false;
         Centre(number.Rect, BarSize);
         return number;

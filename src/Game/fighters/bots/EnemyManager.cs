@@ -21,7 +21,7 @@ public sealed class EnemyManager : Behaviour, IGameSubscriber
     public const float DefaultFrostTime = 5f;
 
     /// <summary>How far above the head of the worn body the bar floats.</summary>
-    public const float BarAboveHead = 0.55f;
+    public const float BarAboveHead = 0.85f;
 
     private const string RewardTrigger = "Action";
     private const string RewardPrefix = "+";

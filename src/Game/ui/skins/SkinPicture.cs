@@ -12,6 +12,7 @@ public sealed class SkinPicture : Behaviour
     private static readonly Color Silhouette = new(62, 54, 104);
     private static readonly Color Ink = new(40, 30, 60);
     private static readonly Color LockedHalo = new(30, 24, 60, 70);
+    private const float LockedDim = 0.55f;
 
     private Image? halo;
     private Image? body;
@@ -77,14 +78,12 @@ public sealed class SkinPicture : Behaviour
     {
         var shape = BuildShape.Of(look.Body);
         Tint(halo, locked ? LockedHalo : look.Primary with { A = 70 });
-        Tint(body, locked ? Silhouette : look.Primary);
-        Tint(belt, locked ? Silhouette : look.Secondary);
-        Tint(head, locked ? Silhouette : shape.HeadOf(look));
-        Tint(band, locked ? Silhouette : shape.BandOf(look));
+        Tint(body, Shown(look.Primary, locked));
+        Tint(belt, Shown(look.Secondary, locked));
+        Tint(head, Shown(shape.HeadOf(look), locked));
+        Tint(band, Shown(shape.BandOf(look), locked));
         Tint(eyeLeft, Ink);
         Tint(eyeRight, Ink);
-        eyeLeft?.GameObject.SetActive(!locked);
-        eyeRight?.GameObject.SetActive(!locked);
         padlock?.GameObject.SetActive(locked);
     }
 
@@ -96,6 +95,9 @@ public sealed class SkinPicture : Behaviour
     }
 
     private static void Tint(Image? image, Color color) => image?.Color = color;
+
+    // A locked skin keeps its own colours, sunk towards the card's dusk so the padlock reads first.
+    private static Color Shown(Color own, bool locked) => locked ? Color.Lerp(own, Silhouette, LockedDim) with { A = own.A } : own;
 
     private static void Fraction(Image? image, Vector4 box) => Fraction(image, box.X, box.Y, box.Z, box.W);
 

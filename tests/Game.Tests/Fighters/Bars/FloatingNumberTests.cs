@@ -78,7 +78,7 @@ public sealed class FloatingNumberTests : IDisposable
         Assert.Equal("-20", first.dmgText!.Text);
         Assert.Equal(1f, first.dmgText.Alpha);
         rig.Seconds(0.4f);
-        Assert.Equal(60f, first.dmgText.Size, 3);
+        Assert.Equal(FloatingNumberTemplate.TextSize, first.dmgText.Size, 3);
     }
 
     [Fact]
