@@ -27,6 +27,8 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
 
     private RewardedVideoRequest? video;
 
+    private readonly List<Action<bool>> refused = [];
+
     private RemoteConfig? remoteConfig;
 
     public bool isRewardReady => TekoMediation_AdaptSwitcher.IsRewardedVideoReady;
@@ -52,6 +54,14 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     /// <summary>Answers <paramref name="onComplete"/> once: true when the player earned the reward.</summary>
     public void ShowRewardedVideo(string where, Action<bool> onComplete)
     {
+        // The layer keeps one request's callbacks: taking them from the video on screen would drop its answer.
+        // The no waits for that video's end, so a caller that stops the clock starts it only once the screen is free.
+        if (IsVideoOpen && TekoMediation_AdaptSwitcher.IsFullscreenAdShowing)
+        {
+            Log.Warning($"Rewarded video \"{where}\": asked for while \"{video!.Where}\" is on screen; answered no when it ends");
+            refused.Add(onComplete);
+            return;
+        }
         video?.Supersede();
         var request = new RewardedVideoRequest(where, onComplete);
         video = request;
@@ -105,6 +115,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     {
         interTime += Time.DeltaTime;
         video?.Tick(Time.RealtimeSinceStartup);
+        AnswerRefused();
     }
 
     // Static notifications must not keep a destroyed manager reachable.
@@ -142,6 +153,20 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     {
         intervalTime = RemoteConfig.Instance.Capping;
         interTime = intervalTime;
+    }
+
+    private void AnswerRefused()
+    {
+        if (refused.Count == 0 || IsVideoOpen)
+        {
+            return;
+        }
+        var answers = refused.ToArray();
+        refused.Clear();
+        foreach (var answer in answers)
+        {
+            answer(false);
+        }
     }
 
     private void PayOut(RewardedVideoRequest request)

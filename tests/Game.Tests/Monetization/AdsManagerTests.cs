@@ -63,6 +63,30 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(earned ? 0 : 1, host.LogMessages.Count(line => line.Contains("dropped", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_video_asked_for_while_another_is_on_screen_is_refused_and_the_one_on_screen_keeps_its_reward()
+    {
+        var manager = StartAds("fill");
+        var second = new List<bool>();
+        manager.ShowRewardedVideo(AD_PLACEMENT.BoosterCar, answers.Add);
+        Assert.True(host.Game.Host.RunUntil(() => host.Ads.IsShowing, 60));
+
+        var firstAnsweredBefore = false;
+        manager.ShowRewardedVideo(AD_PLACEMENT.SecretBox, ok =>
+        {
+            second.Add(ok);
+            firstAnsweredBefore = answers.Count == 1;
+        });
+        host.Seconds(AdBehaviour.Default.Duration + 3);
+
+        Assert.Equal([true], answers);
+        Assert.Equal([false], second);
+        // A caller that stopped the clock must not start it again under the video on screen.
+        Assert.True(firstAnsweredBefore);
+        Assert.True(manager.isShowRewardAd);
+        Assert.DoesNotContain(host.LogMessages, line => line.Contains("dropped", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("watch")]
     [InlineData("close")]

@@ -34,6 +34,8 @@ public static class TekoMediation_AdaptSwitcher
 
     public static bool IsRewardedVideoReady => Live?.rewardedVideoReady ?? false;
 
+    public static bool IsFullscreenAdShowing => Live?.isShowingFullscreen ?? false;
+
     private static TekoMediation_Adapter? Live => adapter.IsAlive() ? adapter : null;
 
     public static void Setup(bool isShowInterBackupForVideoNotAvailable)

@@ -43,6 +43,9 @@ public abstract class TekoMediation_Adapter : Behaviour
 
     public abstract bool rewardedVideoReady { get; set; }
 
+    /// <summary>A full-screen ad covers the game now.</summary>
+    public abstract bool isShowingFullscreen { get; }
+
     public abstract void LoadRewardedVideo();
 
     public abstract void ShowRewardedVideo(string where, int maxLevel);

@@ -72,6 +72,8 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
         set { }
     }
 
+    public override bool isShowingFullscreen => Ads.IsShowing;
+
     private PlatformServices Services =>
         PlatformServices.Of(Runtime) ?? throw new InvalidOperationException("the ad adapter needs the platform services");
 

@@ -26,9 +26,12 @@ public static class GoKartTemplate
         // Part of the rider's body: views and other fighters see it as the player.
         kart.Layer = GameLayers.Player;
         AddLook(kart.Transform);
+        // Not solid: grown with the rider it is far wider than the rider's slim body, and a wide solid box
+        // switched on beside a wall is pushed out the short way, down through the floor.
         var body = kart.AddComponent<BoxCollider>();
         body.Size = new Vector3(FrameSize.X, 0.5f, FrameSize.Z);
         body.Center = new Vector3(0f, 0.25f, 0f);
+        body.IsTrigger = true;
         var goKart = kart.AddComponent<GoKart>();
         goKart.player = player;
         goKart.carHitBox = AddHitBox(kart.Transform, rider, hitEffect);

@@ -52,19 +52,18 @@ public sealed class GoKart : Behaviour
 
     protected override void OnDisable() => sfx?.Stop();
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnTriggerEnter(Collider other)
     {
-        var other = collision.GameObject;
         if (!other.CompareTag(GAME_TAG.Box) && !other.CompareTag(GAME_TAG.Obj))
         {
             return;
         }
-        if (collision.Rigidbody is not { } body || carHitBox is null)
+        if (other.AttachedRigidbody is not { } body || carHitBox is null)
         {
             return;
         }
-        carHitBox.to = collision.Transform;
-        var away = collision.Transform.Position - Rider.Position;
+        carHitBox.to = other.Transform;
+        var away = other.Transform.Position - Rider.Position;
         if (away.LengthSquared() > 1e-8f)
         {
             body.ApplyImpulse(Vector3.Normalize(away) * ShoveImpulse);

@@ -52,6 +52,27 @@ public sealed class GoKartTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.6f)]
+    [InlineData(5f)]
+    public void A_ride_taken_against_a_wall_keeps_a_grown_rider_on_the_floor(float size)
+    {
+        using var grown = new PlayerArena();
+        grown.Play();
+        grown.Player.Transform.LocalScale = new Vector3(size);
+        var wall = new GameObject("wall") { Tag = GAME_TAG.Wall, Layer = GameLayers.Ground };
+        wall.Transform.Position = new Vector3(0f, 1.5f, 0.8f + 2f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 3f, 4f);
+        grown.Frames(5);
+
+        grown.Player.GoKartCD = 10f;
+        grown.Player.EnableGoCart();
+        grown.Seconds(1f);
+
+        Assert.True(MathF.Abs(grown.Position.Y) < 0.05f, $"at {grown.Position}");
+    }
+
     [Fact]
     public void A_bot_seen_before_the_ride_neither_steers_the_kart_nor_draws_an_attack()
     {
