@@ -43,6 +43,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         meshes = new MeshPasses(log, stats);
         text = new TextPainter(font, log);
         overlays = new OverlayPainter(text);
+        OverUi = new OverUiPass(this);
     }
 
     /// <summary>
@@ -104,7 +105,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     }
 
     /// <summary>The pass to run after the UI: the meshes under an <see cref="OverUiLayer"/>, over everything drawn so far.</summary>
-    public IFrameDrawer OverUi => new OverUiPass(this);
+    public IFrameDrawer OverUi { get; }
 
     public void Dispose()
     {
