@@ -48,6 +48,9 @@ public abstract class Collider : Component
 
     internal ColliderShape? Shape { get; set; }
 
+    /// <summary>Has a solid shape on one of the mask's layers.</summary>
+    internal bool IsSolidOn(int layerMask) => Shape is { IsTrigger: false } shape && (layerMask & (1 << shape.Layer)) != 0;
+
     internal ShapeGeometry BuiltGeometry { get; set; }
 
     /// <summary>The shape last taken out of the world, kept to come back (fists switch on and off every strike).</summary>

@@ -97,7 +97,7 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : IL
         var colliders = registry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i].Shape is { IsTrigger: false } shape && (LayerMask & (1 << shape.Layer)) != 0)
+            if (colliders[i].IsSolidOn(LayerMask))
             {
                 members.Add(colliders[i]);
                 stamps.Add(0);

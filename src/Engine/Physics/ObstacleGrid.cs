@@ -145,7 +145,7 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : I
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (collider.Shape is { IsTrigger: false } shape && (LayerMask & (1 << shape.Layer)) != 0)
+            if (collider.IsSolidOn(LayerMask))
             {
                 var obstacle = ObstacleShape.Of(collider);
                 shapes.Add(obstacle);
