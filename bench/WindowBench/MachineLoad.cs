@@ -15,11 +15,7 @@ internal static class MachineLoad
             var fields = File.ReadAllText("/proc/loadavg").Split(' ');
             return string.Create(CultureInfo.InvariantCulture, $"{fields[0]}/{Environment.ProcessorCount}");
         }
-        catch (IOException)
-        {
-            return "n/a";
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return "n/a";
         }
