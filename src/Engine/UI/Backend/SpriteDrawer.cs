@@ -52,15 +52,17 @@ internal sealed class SpriteDrawer(SpriteTextures sprites, ScissorState scissor)
     private void DrawWhole(Image image, SpriteBitmap bitmap, UiRect area, float pixelScale, Raylib_cs.Color tint)
     {
         var texture = sprites.Texture(image.Sprite);
-        if (!bitmap.Sliced && image.Angle != 0f)
-        {
-            var half = area.Size / 2f;
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, bitmap.Width, bitmap.Height), new Rectangle(area.Centre, area.Size), half, image.Angle, tint);
-            return;
-        }
         if (!bitmap.Sliced)
         {
-            Piece(texture, new Rectangle(0f, 0f, bitmap.Width, bitmap.Height), area.X, area.Y, area.Width, area.Height, tint);
+            var source = new Rectangle(0f, 0f, bitmap.Width, bitmap.Height);
+            if (image.Angle != 0f)
+            {
+                Raylib.DrawTexturePro(texture, source, new Rectangle(area.Centre, area.Size), area.Size / 2f, image.Angle, tint);
+            }
+            else
+            {
+                Piece(texture, source, area.X, area.Y, area.Width, area.Height, tint);
+            }
             return;
         }
         // Corners keep their canvas size (scaled with the window), shrunk to fit a small rectangle.
