@@ -159,10 +159,6 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
-    /// A body whose shapes changed (a fist switched on or swung) must take part in the next step
-    /// even if it slept: the library tests no pair of two sleeping bodies.
-    /// </summary>
-    /// <summary>
     /// The library keeps contact points relative to the bodies, so a shape moved inside its body
     /// would keep touching where it was; its contacts are found afresh in the next step.
     /// </summary>
@@ -184,6 +180,10 @@ internal sealed class PhysicsBody
         stale.Clear();
     }
 
+    /// <summary>
+    /// A body whose shapes changed (a fist switched on or swung) must take part in the next step
+    /// even if it slept: the library tests no pair of two sleeping bodies.
+    /// </summary>
     private void Wake()
     {
         if (body.MotionType != MotionType.Static && !body.IsActive)
