@@ -28,7 +28,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly TextPainter text;
     private readonly OverlayPainter overlays;
     private readonly RenderStats stats = new();
-    private Camera3D view;
+    // The scene's camera, kept for the over-UI pass.
+    private Camera3D sceneCamera;
     private readonly ScaledScenePass scaled = new();
     private float renderScale = 1f;
 
@@ -78,8 +79,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
             scaled.Begin(screen, renderScale);
         }
         Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
-        this.view = ViewOf(eye, view, camera.FieldOfView);
-        Raylib.BeginMode3D(this.view);
+        sceneCamera = ViewOf(eye, view, camera.FieldOfView);
+        Raylib.BeginMode3D(sceneCamera);
         SetLight(queue.Light);
         meshes.DrawOpaque(queue.Opaque);
         DrawSky(camera, eye, view, screen);
@@ -122,7 +123,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         GlCommands.ClearDepth();
-        Raylib.BeginMode3D(view);
+        Raylib.BeginMode3D(sceneCamera);
         SetLight(queue.Light);
         meshes.DrawOpaque(queue.OverUi);
         Raylib.EndMode3D();
