@@ -120,7 +120,7 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : I
         for (var i = 0; i < all.Length; i++)
         {
             ref var shape = ref all[i];
-            if (!shape.Moved(shape.Collider.Body!))
+            if (!shape.Moved())
             {
                 continue;
             }

@@ -30,8 +30,8 @@ internal struct ObstacleShape
     }
 
     /// <summary>True when the body moved since it was placed.</summary>
-    public readonly bool Moved(PhysicsBody body) =>
-        body.Position != BodyPosition || body.Rotation != BodyRotation ||
+    public readonly bool Moved() =>
+        Collider.Body!.Position != BodyPosition || Collider.Body.Rotation != BodyRotation ||
         Collider.BuiltPosition != LocalPosition || Collider.BuiltRotation != LocalRotation;
 
     public void Place()
