@@ -9,7 +9,7 @@ namespace Engine.Physics;
 /// visit only the cells the sphere reaches instead of the whole tree, with the tree's exact test.
 /// The member list is made anew only when colliders join or leave those layers.
 /// </summary>
-internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : ILayerIndex
+internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : LayerIndex(registry, layerMask)
 {
     private const float CellSize = 4f;
     private const int MaxCellsPerSide = 64;
@@ -20,21 +20,14 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : IL
     // Room for a crowd from the start, as the cells in use shift with the fighters every step.
     private readonly GroundCells cells = new(CellRoom);
     private long seenChanges = -1;
-    private long builtGeneration = -1;
     private long laidStep = -1;
     private int stamp;
 
-    public int LayerMask { get; } = layerMask;
-
-    public void ForgetIfStale()
+    protected override void Forget()
     {
-        if (registry.Generation(LayerMask) != builtGeneration)
-        {
-            members.Clear();
-            cells.Clear();
-            builtGeneration = -1;
-            seenChanges = -1;
-        }
+        members.Clear();
+        cells.Clear();
+        seenChanges = -1;
     }
 
     /// <summary>Adds the members whose volume reaches into the sphere, nearer cells' first.</summary>
@@ -72,13 +65,12 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : IL
 
     private void Refresh(long step)
     {
-        if (registry.Changes != seenChanges)
+        if (Registry.Changes != seenChanges)
         {
-            seenChanges = registry.Changes;
-            var generation = registry.Generation(LayerMask);
-            if (generation != builtGeneration)
+            seenChanges = Registry.Changes;
+            if (IsStale)
             {
-                builtGeneration = generation;
+                MarkBuilt();
                 Collect();
                 laidStep = -1;
             }
@@ -94,7 +86,7 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : IL
     {
         members.Clear();
         stamps.Clear();
-        var colliders = registry.Colliders;
+        var colliders = Registry.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             if (colliders[i].IsSolidOn(LayerMask))

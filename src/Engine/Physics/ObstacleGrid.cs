@@ -9,7 +9,7 @@ namespace Engine.Physics;
 /// at each physics step and whenever colliders were put elsewhere between steps: shapes whose bodies
 /// moved change cells, and the whole grid is rebuilt when colliders on its layers join or leave the world.
 /// </summary>
-internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : ILayerIndex
+internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : LayerIndex(registry, layerMask)
 {
     private const float PreferredCell = 2f;
     private const int MaxCellsPerSide = 128;
@@ -18,38 +18,30 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : I
     private readonly List<ObstacleShape> shapes = [];
     private readonly List<int> stamps = [];
     private readonly GroundCells cells = new(CellRoom);
-    private long builtGeneration = -1;
     private long checkedStep = -1;
     private long seenChanges = -1;
     private long seenMoves = -1;
     private int stamp;
 
-    public int LayerMask { get; } = layerMask;
-
-    public void ForgetIfStale()
+    protected override void Forget()
     {
-        if (registry.Generation(LayerMask) != builtGeneration)
-        {
-            shapes.Clear();
-            cells.Clear();
-            builtGeneration = -1;
-        }
+        shapes.Clear();
+        cells.Clear();
     }
 
     /// <summary>Brings the grid up to the world's state after <paramref name="step"/>; does nothing the second time for the same step.</summary>
     public void Refresh(long step)
     {
-        if (step == checkedStep && registry.Changes == seenChanges && registry.Moves == seenMoves)
+        if (step == checkedStep && Registry.Changes == seenChanges && Registry.Moves == seenMoves)
         {
             return;
         }
-        var generation = registry.Generation(LayerMask);
-        if (generation != builtGeneration || !MoveShapes())
+        if (IsStale || !MoveShapes())
         {
-            Rebuild(generation);
+            Rebuild();
         }
-        seenChanges = registry.Changes;
-        seenMoves = registry.Moves;
+        seenChanges = Registry.Changes;
+        seenMoves = Registry.Moves;
         checkedStep = step;
     }
 
@@ -135,12 +127,12 @@ internal sealed class ObstacleGrid(ColliderRegistry registry, int layerMask) : I
         return true;
     }
 
-    private void Rebuild(long generation)
+    private void Rebuild()
     {
-        builtGeneration = generation;
+        MarkBuilt();
         shapes.Clear();
         stamps.Clear();
-        var colliders = registry.Colliders;
+        var colliders = Registry.Colliders;
         var all = new Bounds(new Vector3(float.MaxValue), new Vector3(float.MinValue));
         for (var i = 0; i < colliders.Count; i++)
         {

@@ -23,7 +23,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly ContactDispatcher dispatcher;
     private readonly List<PhysicsEvent> events = [];
     private readonly List<Collider> overlapScratch = [];
-    private readonly List<ILayerIndex> indexes = [];
+    private readonly List<LayerIndex> indexes = [];
 
     private PhysicsWorld()
     {
@@ -198,7 +198,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private ObstacleGrid GridFor(int layerMask) => IndexFor(layerMask, static (registry, mask) => new ObstacleGrid(registry, mask));
 
     private T IndexFor<T>(int layerMask, Func<ColliderRegistry, int, T> make)
-        where T : ILayerIndex
+        where T : LayerIndex
     {
         for (var i = 0; i < indexes.Count; i++)
         {
