@@ -31,7 +31,7 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
             case SaveHealth.Healthy:
                 return OnDisk(() => OpenExisting(savePath), () => InMemory(savePath, withWal), retry: true);
             case SaveHealth.Missing:
-                return FromBackups("it is missing");
+                return FromBackups("it is missing", damaged: false);
             case SaveHealth.Damaged:
                 return Damaged(inspection.Problem);
             default:
@@ -123,17 +123,16 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
         {
             return NotKept(FromNewestBackupInMemory(), StoreFailure.NoticeFor(e), $"{savePath} is damaged ({problem}) and cannot be moved aside ({e.Message})", retry: false);
         }
-        return FromBackups($"it is damaged ({problem}); moved it to {aside}");
+        return FromBackups($"it is damaged ({problem}); moved it to {aside}", damaged: true);
     }
 
-    private OpenedSave FromBackups(string cause)
+    private OpenedSave FromBackups(string cause, bool damaged)
     {
         var (good, someUnreadable) = backups.NewestGood();
         if (lookOnly)
         {
             return new OpenedSave(good is null ? Fresh() : InMemory(good, withWal: false), false, SaveNotice.None);
         }
-        var damaged = cause.StartsWith("it is damaged", StringComparison.Ordinal);
         if (good is not null)
         {
             return Restore(good, cause);
