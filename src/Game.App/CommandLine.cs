@@ -89,32 +89,28 @@ public static class CommandLine
                     options = options with { Persona = persona };
                     break;
                 case "--coverage":
-                    var coverage = Next();
-                    if (string.IsNullOrWhiteSpace(coverage))
+                    if (!TryText(Next(), out var coverage))
                     {
                         return Fail("--coverage needs a file name");
                     }
                     options = options with { CoveragePath = coverage };
                     break;
                 case "--input":
-                    var script = Next();
-                    if (string.IsNullOrWhiteSpace(script))
+                    if (!TryText(Next(), out var script))
                     {
                         return Fail("--input needs a script file");
                     }
                     options = options with { InputPath = script };
                     break;
                 case "--data-dir":
-                    var dir = Next();
-                    if (string.IsNullOrWhiteSpace(dir))
+                    if (!TryText(Next(), out var dir))
                     {
                         return Fail("--data-dir needs a folder");
                     }
                     options = options with { DataDir = dir };
                     break;
                 case "--scene":
-                    var scene = Next();
-                    if (string.IsNullOrWhiteSpace(scene))
+                    if (!TryText(Next(), out var scene))
                     {
                         return Fail("--scene needs a scene name");
                     }
@@ -149,8 +145,7 @@ public static class CommandLine
                     options = options with { PlayerLevel = step };
                     break;
                 case "--screenshot":
-                    var file = Next();
-                    if (string.IsNullOrWhiteSpace(file))
+                    if (!TryText(Next(), out var file))
                     {
                         return Fail("--screenshot needs a file name");
                     }
@@ -195,8 +190,7 @@ public static class CommandLine
                     options = options with { Ads = behaviour };
                     break;
                 case "--remote-config":
-                    var source = Next();
-                    if (string.IsNullOrWhiteSpace(source))
+                    if (!TryText(Next(), out var source))
                     {
                         return Fail("--remote-config needs a JSON file or an http(s) address");
                     }
@@ -217,16 +211,14 @@ public static class CommandLine
                     options = options with { Report = report };
                     break;
                 case "--record" or "--replay":
-                    var tape = Next();
-                    if (string.IsNullOrWhiteSpace(tape))
+                    if (!TryText(Next(), out var tape))
                     {
                         return Fail($"{flag} needs a file name");
                     }
                     options = flag == "--record" ? options with { RecordPath = tape } : options with { ReplayPath = tape };
                     break;
                 case "--html":
-                    var page = Next();
-                    if (string.IsNullOrWhiteSpace(page))
+                    if (!TryText(Next(), out var page))
                     {
                         return Fail("--html needs a file name");
                     }
@@ -320,6 +312,13 @@ public static class CommandLine
     }
 
     private static bool IsWindowSide(int pixels) => pixels is >= MinWindowSide and <= MaxWindowSide;
+
+    /// <summary>A value that is more than white space: a file, folder, scene or address.</summary>
+    private static bool TryText(string? text, out string value)
+    {
+        value = text ?? "";
+        return !string.IsNullOrWhiteSpace(text);
+    }
 
     private static bool TryInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);

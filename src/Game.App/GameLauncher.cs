@@ -298,7 +298,8 @@ public static class GameLauncher
         }
         try
         {
-            return InputScript.Parse(File.ReadAllText(path));
+            using var text = new StreamReader(RegularFile.OpenRead(path, RegularFile.DocumentLimit));
+            return InputScript.Parse(text.ReadToEnd());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {

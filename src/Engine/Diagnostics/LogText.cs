@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 
 namespace Engine.Diagnostics;
 
@@ -10,26 +10,17 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class LogText
 {
-    private const char Delete = (char)0x7f;
+    private static readonly SearchValues<char> Controls =
+        SearchValues.Create([.. Enumerable.Range(0, ' ').Select(c => (char)c), (char)0x7f]);
 
     public static string Escape(string message)
     {
-        if (message.AsSpan().IndexOfAnyInRange('\0', '\u001f') < 0 && !message.Contains(Delete, StringComparison.Ordinal))
+        if (IndexOfControl(message) < 0)
         {
             return message;
         }
-        var escaped = new StringBuilder(message.Length + 8);
-        foreach (var c in message)
-        {
-            if (IsControl(c))
-            {
-                escaped.Append(EscapeOf(c));
-            }
-            else
-            {
-                escaped.Append(c);
-            }
-        }
+        using var escaped = new StringWriter(CultureInfo.InvariantCulture);
+        Write(escaped, message);
         return escaped.ToString();
     }
 
@@ -51,19 +42,7 @@ public static class LogText
         }
     }
 
-    private static int IndexOfControl(ReadOnlySpan<char> text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (IsControl(text[i]))
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
-
-    private static bool IsControl(char c) => c < ' ' || c == Delete;
+    private static int IndexOfControl(ReadOnlySpan<char> text) => text.IndexOfAny(Controls);
 
     private static string EscapeOf(char c) => c switch
     {

@@ -16,11 +16,12 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
     public OpenedSave Open(string? cannotLock, SaveNotice lockNotice)
     {
         var withWal = File.Exists(savePath) && File.Exists(savePath + SaveFiles.WalSuffix);
-        if (withWal && !JudgeWal(out withWal))
+        SaveInspection? seen = null;
+        if (withWal && !JudgeWal(out withWal, out seen))
         {
             return NotKept(InMemory(savePath, withWal: false), SaveNotice.NotKeptUnreadable, $"{savePath}{SaveFiles.WalSuffix} cannot be checked or set aside now");
         }
-        var inspection = SaveFileCheck.Inspect(savePath, withWal);
+        var inspection = seen ?? SaveFileCheck.Inspect(savePath, withWal);
         switch (inspection.Health)
         {
             case SaveHealth.Healthy when lookOnly:
@@ -30,7 +31,7 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
             case SaveHealth.Healthy:
                 return OnDisk(() => OpenExisting(savePath), () => InMemory(savePath, withWal), retry: true);
             case SaveHealth.Missing:
-                return FromBackups("it is missing");
+                return FromBackups("it is missing", damaged: false);
             case SaveHealth.Damaged:
                 return Damaged(inspection.Problem);
             default:
@@ -80,9 +81,11 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
     }
 
     /// <returns>False when the -wal cannot be checked now; <paramref name="applies"/> tells whether it stays beside the save.</returns>
-    private bool JudgeWal(out bool applies)
+    /// <param name="seen">The save as the verdict leaves it to be opened, when the check looked at it that way.</param>
+    private bool JudgeWal(out bool applies, out SaveInspection? seen)
     {
-        var (verdict, why) = WalCheck.Judge(savePath);
+        var (verdict, why, inspection) = WalCheck.Judge(savePath);
+        seen = inspection;
         applies = verdict == WalVerdict.Belongs;
         if (verdict != WalVerdict.Stale || lookOnly)
         {
@@ -120,17 +123,16 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
         {
             return NotKept(FromNewestBackupInMemory(), StoreFailure.NoticeFor(e), $"{savePath} is damaged ({problem}) and cannot be moved aside ({e.Message})", retry: false);
         }
-        return FromBackups($"it is damaged ({problem}); moved it to {aside}");
+        return FromBackups($"it is damaged ({problem}); moved it to {aside}", damaged: true);
     }
 
-    private OpenedSave FromBackups(string cause)
+    private OpenedSave FromBackups(string cause, bool damaged)
     {
         var (good, someUnreadable) = backups.NewestGood();
         if (lookOnly)
         {
             return new OpenedSave(good is null ? Fresh() : InMemory(good, withWal: false), false, SaveNotice.None);
         }
-        var damaged = cause.StartsWith("it is damaged", StringComparison.Ordinal);
         if (good is not null)
         {
             return Restore(good, cause);

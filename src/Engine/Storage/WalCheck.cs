@@ -20,36 +20,37 @@ internal enum WalVerdict
 /// </summary>
 internal static class WalCheck
 {
-    public static (WalVerdict Verdict, string Why) Judge(string savePath)
+    /// <returns>With the verdict, the look at the save as it will be opened (with its -wal when it belongs), so it is not taken again.</returns>
+    public static (WalVerdict Verdict, string Why, SaveInspection? Seen) Judge(string savePath)
     {
         if (!File.Exists(savePath + SaveFiles.WalSuffix))
         {
-            return (WalVerdict.Belongs, "");
+            return (WalVerdict.Belongs, "", null);
         }
         var alone = SaveFileCheck.Inspect(savePath);
         var merged = SaveFileCheck.Inspect(savePath, withWal: true);
         if (merged.Health == SaveHealth.Unreadable)
         {
-            return (WalVerdict.Unreadable, merged.Problem);
+            return (WalVerdict.Unreadable, merged.Problem, merged);
         }
         // A kill in the middle of a checkpoint can leave the file alone inconsistent; its -wal mends it.
         if (alone.Health != SaveHealth.Healthy || merged.Health == SaveHealth.Damaged)
         {
             return merged.Health == SaveHealth.Healthy || alone.Health != SaveHealth.Healthy
-                ? (WalVerdict.Belongs, "")
-                : (WalVerdict.Stale, $"the save does not read with it: {merged.Problem}");
+                ? (WalVerdict.Belongs, "", merged)
+                : (WalVerdict.Stale, $"the save does not read with it: {merged.Problem}", alone);
         }
         var (file, wal) = (alone.Identity, merged.Identity);
         if (file.Id is null)
         {
-            return (WalVerdict.Belongs, "");
+            return (WalVerdict.Belongs, "", merged);
         }
         if (wal.Id != file.Id)
         {
-            return (WalVerdict.Stale, "it holds another save's changes");
+            return (WalVerdict.Stale, "it holds another save's changes", alone);
         }
         return wal.Writes >= file.Writes
-            ? (WalVerdict.Belongs, "")
-            : (WalVerdict.Stale, $"it holds an older moment of this save ({wal.Writes} commits, the save has {file.Writes})");
+            ? (WalVerdict.Belongs, "", merged)
+            : (WalVerdict.Stale, $"it holds an older moment of this save ({wal.Writes} commits, the save has {file.Writes})", alone);
     }
 }

@@ -43,7 +43,7 @@ public sealed class EventChartData
                     .GroupBy(e => EventReport.Text(e.Parameters, vocabulary.FunnelResultKey), StringComparer.Ordinal)
                     .ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal)))],
             Outcomes = CountOutcomes(analytics, vocabulary),
-            RewardVideos = CountRewardVideos(analytics, vocabulary),
+            RewardVideos = CountRewardVideos(list, vocabulary),
             SessionLengths = SessionLengthGroups(list),
             Checkpoints = [.. EventReport.Numbered(list, vocabulary.CheckpointPrefix)
                 .Select(s => (s.Number, s.Events.Select(e => e.Session).Distinct(StringComparer.Ordinal).Count()))],
@@ -66,9 +66,9 @@ public sealed class EventChartData
         return [.. byLevel.Select(p => (p.Key, p.Value.Wins, p.Value.Losses))];
     }
 
-    private static List<(string, int, int, int)> CountRewardVideos(List<StoredEvent> analytics, EventVocabulary vocabulary)
+    private static List<(string, int, int, int)> CountRewardVideos(List<StoredEvent> events, EventVocabulary vocabulary)
     {
-        var counts = analytics.GroupBy(e => e.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        var counts = EventReport.AnalyticsCounts(events);
         return [.. vocabulary.RewardVideos
             .Select(p => (p.Name, counts.GetValueOrDefault(p.Request), counts.GetValueOrDefault(p.Complete), counts.GetValueOrDefault(p.Fail)))
             .Where(p => p.Item2 > 0)];

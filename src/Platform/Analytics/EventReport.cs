@@ -96,7 +96,7 @@ public static class EventReport
     private static void AppendRewardVideos(StringBuilder text, List<StoredEvent> events, EventVocabulary vocabulary)
     {
         text.Append(CultureInfo.InvariantCulture, $"\nreward videos\n  {"placement",-22} {"asked",5} {"complete",9} {"fail",9}\n");
-        var counts = events.Where(e => e.Service == AnalyticsService.ServiceName).GroupBy(e => e.Name).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        var counts = AnalyticsCounts(events);
         foreach (var placement in vocabulary.RewardVideos)
         {
             var requests = counts.GetValueOrDefault(placement.Request);
@@ -108,6 +108,10 @@ public static class EventReport
                 $"  {placement.Name,-22} {requests,5} {Rate(counts.GetValueOrDefault(placement.Complete), requests),9} {Rate(counts.GetValueOrDefault(placement.Fail), requests),9}\n");
         }
     }
+
+    /// <summary>How often each analytics event was sent, by name.</summary>
+    internal static Dictionary<string, int> AnalyticsCounts(List<StoredEvent> events) =>
+        events.Where(e => e.Service == AnalyticsService.ServiceName).GroupBy(e => e.Name, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
 
     /// <summary>Events named prefix + a decimal number, grouped by that number in rising order.</summary>
     internal static List<(long Number, List<StoredEvent> Events)> Numbered(List<StoredEvent> events, string prefix) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Engine.App;
 using Engine.Diagnostics;
 using Platform.Core;
 
@@ -18,7 +19,7 @@ public static class NotificationChannelFile
     public static void Save(string path, List<NotificationChannel> channels, DebugLog log)
     {
         var text = JsonSerializer.Serialize(channels, PlatformJsonContext.Default.ListNotificationChannel);
-        if (File.Exists(path) && ReadOrEmpty(path) == text)
+        if (File.Exists(path) && ReadOrEmpty(path).AsSpan().SequenceEqual(Encoding.UTF8.GetBytes(text)))
         {
             return;
         }
@@ -45,7 +46,7 @@ public static class NotificationChannelFile
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), PlatformJsonContext.Default.ListNotificationChannel) ?? [] : [];
+            return File.Exists(path) ? JsonSerializer.Deserialize(RegularFile.ReadAllBytes(path, RegularFile.DocumentLimit), PlatformJsonContext.Default.ListNotificationChannel) ?? [] : [];
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -53,15 +54,15 @@ public static class NotificationChannelFile
         }
     }
 
-    private static string ReadOrEmpty(string path)
+    private static byte[] ReadOrEmpty(string path)
     {
         try
         {
-            return File.ReadAllText(path);
+            return RegularFile.ReadAllBytes(path, RegularFile.DocumentLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "";
+            return [];
         }
     }
 
