@@ -58,8 +58,12 @@ public sealed class ButtonCoverage
     public bool HasUnpressed(string screen) => screens.TryGetValue(screen, out var buttons) && buttons.ContainsValue(0);
 
     /// <summary>True when <paramref name="button"/> was pressed at least once as it is now.</summary>
-    public bool WasPressed(Button button) => KeyOf(button) is var (screen, name) && screens.TryGetValue(screen, out var buttons)
-        && buttons.GetValueOrDefault(name) > 0;
+    public bool WasPressed(Button button)
+    {
+        // Asked of every button on screen each frame: a met button off the cards keeps the key it was met with.
+        var (screen, name) = hooked.TryGetValue(button, out var seen) && !seen.OnCard ? (seen.Screen, seen.Name) : KeyOf(button);
+        return screens.TryGetValue(screen, out var buttons) && buttons.GetValueOrDefault(name) > 0;
+    }
 
     /// <summary>Call once a frame.</summary>
     public void Look(GameRuntime runtime)

@@ -211,12 +211,15 @@ public sealed class Explorer
     /// <summary>A skin bought this session and not worn yet is put on with a tap on its card.</summary>
     private bool PutOnBoughtSkin(ScreenTapper tapper, GameRuntime runtime)
     {
-        var worn = DataManager.Instance.userData.CurrentSkin;
+        if (DataManager.Instance.userData.CurrentSkin != 0)
+        {
+            return false;
+        }
         GameObject.FindObjectsOfType(cards);
         CharacterSkinUI? bought = null;
         foreach (var card in cards)
         {
-            if (worn == 0 && card._skin is { id: not 0 } skin && skin.IsOwned() && card.btnClick is { } click && TapReach.CanTap(click, runtime))
+            if (card._skin is { id: not 0 } skin && skin.IsOwned() && card.btnClick is { } click && TapReach.CanTap(click, runtime))
             {
                 bought = card;
                 break;

@@ -216,11 +216,12 @@ public sealed class HomeVisit
     /// <summary>A card whose skin this player would buy now: a coin skin it can afford, or for a video player any video skin too.</summary>
     private CharacterSkinUI? SkinToBuy()
     {
+        var cheapest = Persona == Persona.Frugal ? CheapestSkin() : null;
         GameObject.FindObjectsOfType(cards);
         CharacterSkinUI? chosen = null;
         foreach (var card in cards)
         {
-            if (card._skin is { } skin && skin.IsNotOwn() && card.btnBuy is { IsInteractable: true } && Wants(skin))
+            if (card._skin is { } skin && skin.IsNotOwn() && card.btnBuy is { IsInteractable: true } && Wants(skin, cheapest))
             {
                 chosen = card;
                 break;
@@ -231,9 +232,10 @@ public sealed class HomeVisit
         return chosen;
     }
 
-    private bool Wants(CharacterSkin skin) => skin.buy_type switch
+    /// <summary><paramref name="cheapest"/>: the only coin skin a frugal player buys (null for the others).</summary>
+    private bool Wants(CharacterSkin skin, CharacterSkin? cheapest) => skin.buy_type switch
     {
-        BUY_TYPE.CURRENCY => skin.price <= User.Currency && (Persona != Persona.Frugal || ReferenceEquals(skin, CheapestSkin())),
+        BUY_TYPE.CURRENCY => skin.price <= User.Currency && (Persona != Persona.Frugal || ReferenceEquals(skin, cheapest)),
         BUY_TYPE.VIDEO => BuysAll,
         _ => false,
     };
