@@ -26,17 +26,8 @@ public sealed class CameraController : Teko_Singleton<CameraController>
     public Animator? shaker;
 
     /// <summary>A controller whose "Shake" trigger plays one shake and then rests; firing it again restarts the shake.</summary>
-    public static AnimatorController ShakeController()
-    {
-        var controller = new AnimatorController();
-        controller.AddParameter(ShakeTrigger, AnimatorParameterType.Trigger);
-        var still = controller.AddState("Still", new AnimationClip("Still", 1f));
-        var shaking = controller.AddState(ShakeTrigger, new AnimationClip(ShakeTrigger, ShakeTime, loop: false));
-        shaking.NextState = still.Name;
-        still.AddTransition(ShakeTrigger, ShakeTrigger);
-        shaking.AddTransition(ShakeTrigger, ShakeTrigger);
-        return controller;
-    }
+    public static AnimatorController ShakeController() =>
+        OneShotController.Make(ShakeTrigger, "Still", new AnimationClip(ShakeTrigger, ShakeTime, loop: false));
 
     protected override void Start()
     {

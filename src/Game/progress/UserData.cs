@@ -20,7 +20,7 @@ public sealed class UserData
     }
 
     /// <summary>Adds to (or, negative, spends from) the saved coins and gives the new balance.</summary>
-    public int AddCurrency(int value) => Currency = CoinBalance.Add(Currency, value, "saved coins");
+    public int AddCurrency(int value) => Currency = Saturating.AddCoins(Currency, value, "saved coins");
 
     public int CurrentLevel
     {

@@ -134,7 +134,7 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
     {
         var hub = OnGameManager.Instance;
         var before = hub.CurrencyOnGame;
-        hub.CurrencyOnGame = CoinBalance.Add(before, value, "match coins");
+        hub.CurrencyOnGame = Saturating.AddCoins(before, value, "match coins");
         StartCount(before, hub.CurrencyOnGame);
     }
 

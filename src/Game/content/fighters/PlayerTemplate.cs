@@ -137,15 +137,6 @@ public static class PlayerTemplate
         manager.rewardAnim.Controller = RewardController();
     }
 
-    private static AnimatorController RewardController()
-    {
-        var controller = new AnimatorController();
-        controller.AddParameter(RewardTrigger, AnimatorParameterType.Trigger);
-        var hidden = controller.AddState("Hidden", new AnimationClip("Hidden", 1f));
-        var shown = controller.AddState(RewardTrigger, new AnimationClip(RewardTrigger, RewardShowTime, loop: false).AddWindow(RewardTextName, 0f, RewardShowTime));
-        shown.NextState = hidden.Name;
-        hidden.AddTransition(RewardTrigger, RewardTrigger);
-        shown.AddTransition(RewardTrigger, RewardTrigger);
-        return controller;
-    }
+    private static AnimatorController RewardController() =>
+        OneShotController.Make(RewardTrigger, "Hidden", new AnimationClip(RewardTrigger, RewardShowTime, loop: false).AddWindow(RewardTextName, 0f, RewardShowTime));
 }

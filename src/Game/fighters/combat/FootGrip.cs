@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Physics;
 
 /// <summary>
@@ -13,9 +12,14 @@ public sealed class FootGrip : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (body is { IsKinematic: false } && body.Velocity is { } velocity && (velocity.X != 0f || velocity.Z != 0f))
+        if (body is not { IsKinematic: false })
         {
-            body.Velocity = new Vector3(0f, velocity.Y, 0f);
+            return;
+        }
+        var velocity = body.Velocity;
+        if (velocity.X != 0f || velocity.Z != 0f)
+        {
+            body.Velocity = velocity with { X = 0f, Z = 0f };
         }
     }
 }

@@ -440,7 +440,7 @@ public sealed class GameWinPopup : PopupUI<GameWinPopup>
     private static void Earn(int coins)
     {
         var match = OnGameManager.Instance;
-        match.CurrencyOnGame = CoinBalance.Add(match.CurrencyOnGame, coins, "match coins");
+        match.CurrencyOnGame = Saturating.AddCoins(match.CurrencyOnGame, coins, "match coins");
         User.Currency = match.CurrencyOnGame;
     }
 
