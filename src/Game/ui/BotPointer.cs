@@ -50,11 +50,11 @@ public sealed class BotPointer : Behaviour
             follow = GameObject.FindObjectOfType<CameraController>();
             view = follow?.GetComponent<Camera>();
         }
-        if (view is null || follow?.Player is not { } player || !TryNearest(player.Position, out var nearest))
+        var screen = UiSystem.Of(Runtime).ScreenSize;
+        if (view is null || follow?.Player is not { } player || !TryNearest(player.Position, screen, out var nearest))
         {
             return false;
         }
-        var screen = UiSystem.Of(Runtime).ScreenSize;
         var from = WorldProjection.Project(view, screen, player.Position, out _) ?? (screen / 2f);
         var offset = nearest - player.Position;
         var to = WorldProjection.Project(view, screen, nearest, out _) ?? (from + new Vector2(offset.X, -offset.Z));
@@ -74,10 +74,9 @@ public sealed class BotPointer : Behaviour
     }
 
     /// <summary>The nearest bot's chest; false when there is none, or when any bot is on screen.</summary>
-    private bool TryNearest(Vector3 from, out Vector3 nearest)
+    private bool TryNearest(Vector3 from, Vector2 screen, out Vector3 nearest)
     {
         nearest = default;
-        var screen = UiSystem.Of(Runtime).ScreenSize;
         var best = float.MaxValue;
         var bots = manager!.Bots;
         for (var i = 0; i < bots.Count; i++)

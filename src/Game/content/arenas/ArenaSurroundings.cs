@@ -40,13 +40,16 @@ public static class ArenaSurroundings
         AddPlane(root, "Water", new Vector3(-middle.X, 0f, 0f), alongZ, -GroundDrop, water);
     }
 
-    private static void AddPlane(Transform root, string name, Vector3 centre, Vector2 size, float height, Color color)
+    private static void AddPlane(Transform root, string name, Vector3 centre, Vector2 size, float height, Color color) =>
+        AddPiece(root, name, MeshShape.Plane, color, centre + new Vector3(0f, height, 0f), new Vector3(size.X, 1f, size.Y));
+
+    private static void AddPiece(Transform root, string name, MeshShape shape, Color color, Vector3 position, Vector3 scale)
     {
-        var plane = ArenaBuilder.Child(root, name);
-        plane.Transform.LocalPosition = centre + new Vector3(0f, height, 0f);
-        plane.Transform.LocalScale = new Vector3(size.X, 1f, size.Y);
-        var mesh = plane.AddComponent<MeshRenderer>();
-        mesh.Shape = MeshShape.Plane;
+        var piece = ArenaBuilder.Child(root, name);
+        piece.Transform.LocalPosition = position;
+        piece.Transform.LocalScale = scale;
+        var mesh = piece.AddComponent<MeshRenderer>();
+        mesh.Shape = shape;
         mesh.Color = color;
     }
 
@@ -61,12 +64,9 @@ public static class ArenaSurroundings
             var angle = (i + (spread * 0.6f)) / Hills * MathF.Tau;
             var distance = reach + 10f + (spread * 26f);
             var size = 14f + (Spread(i + Hills) * 22f);
-            var hill = ArenaBuilder.Child(root, "Hill");
-            hill.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * distance, -size * 0.18f, MathF.Sin(angle) * distance);
-            hill.Transform.LocalScale = new Vector3(size, size * (0.45f + (spread * 0.3f)), size);
-            var mesh = hill.AddComponent<MeshRenderer>();
-            mesh.Shape = MeshShape.Sphere;
-            mesh.Color = i % 3 == 0 ? look.FarHill : look.Hill;
+            var at = new Vector3(MathF.Cos(angle) * distance, -size * 0.18f, MathF.Sin(angle) * distance);
+            var scale = new Vector3(size, size * (0.45f + (spread * 0.3f)), size);
+            AddPiece(root, "Hill", MeshShape.Sphere, i % 3 == 0 ? look.FarHill : look.Hill, at, scale);
         }
     }
 
