@@ -2,7 +2,6 @@ using Engine.Rendering;
 using Engine.Rendering.Backend;
 using Engine.UI;
 using Engine.UI.Backend;
-using Engine.UI.Sprites;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
@@ -61,13 +60,12 @@ public sealed unsafe class BakedFontTests
     {
         var painted = SpriteTextures.Paint();
 
-        var kinds = Enum.GetValues<SpriteKind>();
-        Assert.Equal(kinds.Length, painted.Length);
-        foreach (var kind in kinds)
+        Assert.Equal(SpriteKind.Count, painted.Length);
+        for (var id = 0; id < painted.Length; id++)
         {
-            var alone = SpriteArt.Draw(kind);
-            Assert.Equal((alone.Width, alone.Height), (painted[(int)kind].Width, painted[(int)kind].Height));
-            Assert.True(alone.Pixels.AsSpan().SequenceEqual(painted[(int)kind].Pixels), $"{kind} differs");
+            var alone = SpriteKind.At(id).Paint();
+            Assert.Equal((alone.Width, alone.Height), (painted[id].Width, painted[id].Height));
+            Assert.True(alone.Pixels.AsSpan().SequenceEqual(painted[id].Pixels), $"{SpriteKind.At(id)} differs");
         }
     }
 

@@ -7,10 +7,10 @@ namespace Engine.UI.Backend;
 /// <summary>Every generated sprite uploaded once, mipmapped so small UI stays smooth.</summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Texture2D[] textures;
-    private readonly SpriteBitmap[] bitmaps;
+    private Texture2D[] textures;
+    private SpriteBitmap[] bitmaps;
 
-    /// <param name="painted">One bitmap per sprite kind, by kind, as <see cref="Paint"/> makes them.</param>
+    /// <param name="painted">One bitmap per sprite, by id, as <see cref="Paint"/> makes them.</param>
     public SpriteTextures(SpriteBitmap[] painted)
     {
         bitmaps = painted;
@@ -21,18 +21,34 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
     }
 
-    /// <summary>Every sprite's bitmap, by kind. Pure CPU work that needs no window: spread over the cores.</summary>
+    /// <summary>Every sprite's bitmap, by id. Pure CPU work that needs no window: spread over the cores.</summary>
     public static SpriteBitmap[] Paint()
     {
-        var kinds = Enum.GetValues<SpriteKind>();
-        var painted = new SpriteBitmap[kinds.Length];
-        Parallel.ForEach(kinds, kind => painted[(int)kind] = SpriteArt.Draw(kind));
+        var painted = new SpriteBitmap[SpriteKind.Count];
+        Parallel.For(0, painted.Length, id => painted[id] = SpriteKind.At(id).Paint());
         return painted;
     }
 
-    public Texture2D Texture(SpriteKind kind) => textures[(int)kind];
+    public Texture2D Texture(SpriteKind kind) => textures[Known(kind)];
 
-    public SpriteBitmap Bitmap(SpriteKind kind) => bitmaps[(int)kind];
+    public SpriteBitmap Bitmap(SpriteKind kind) => bitmaps[Known(kind)];
+
+    // A sprite registered after the window opened is painted on first use.
+    private int Known(SpriteKind kind)
+    {
+        if (kind.Id >= bitmaps.Length)
+        {
+            var count = SpriteKind.Count;
+            Array.Resize(ref bitmaps, count);
+            Array.Resize(ref textures, count);
+            for (var id = bitmaps.Length - 1; id >= 0 && bitmaps[id] is null; id--)
+            {
+                bitmaps[id] = SpriteKind.At(id).Paint();
+                textures[id] = Upload(bitmaps[id]);
+            }
+        }
+        return kind.Id;
+    }
 
     public void Dispose()
     {
