@@ -12,16 +12,16 @@ public sealed unsafe class BakedFontTests
 {
     private const int Size = 16;
 
-    private static readonly string ShippedFont = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "GameFont.ttf");
+    private static readonly string TestFont = Path.Combine(AppContext.BaseDirectory, "Fixtures", "Fonts", "TestFont.ttf");
 
     [Fact]
     public void A_baked_font_has_raylibs_own_glyph_metrics_and_pixels_for_every_character()
     {
-        var data = File.ReadAllBytes(ShippedFont);
+        var data = File.ReadAllBytes(TestFont);
         var codepoints = FontCharacterMap.ReadCodepoints(data);
         // Without a window raylib's loader makes no texture and keeps each glyph's pixels, cut from its atlas.
         var reference = Raylib.LoadFontFromMemory(".ttf", data, Size, codepoints, codepoints.Length);
-        using var baked = BakedFont.Bake(ShippedFont, Size);
+        using var baked = BakedFont.Bake(TestFont, Size);
         try
         {
             Assert.Null(baked.Problem);
@@ -44,7 +44,7 @@ public sealed unsafe class BakedFontTests
     [Fact]
     public void A_baked_atlas_carries_its_mipmaps_and_no_per_glyph_copies()
     {
-        using var baked = BakedFont.Bake(ShippedFont, Size);
+        using var baked = BakedFont.Bake(TestFont, Size);
 
         var atlas = baked.Atlas;
         Assert.Equal(PixelFormat.UncompressedGrayAlpha, atlas.Format);
