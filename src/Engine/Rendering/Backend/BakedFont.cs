@@ -3,9 +3,8 @@ using Raylib_cs;
 namespace Engine.Rendering.Backend;
 
 /// <summary>
-/// A font's glyphs rasterised into a mipmapped atlas in memory: all of a font's loading that needs
-/// no window, so it can run on a worker thread while the window opens. Only <see cref="Upload"/>
-/// needs the window.
+/// A font's glyphs rasterised into one image in memory: all of a font's loading that needs no
+/// window, so it can run on a worker thread while the window opens.
 /// </summary>
 internal sealed unsafe class BakedFont : IDisposable
 {
@@ -40,7 +39,7 @@ internal sealed unsafe class BakedFont : IDisposable
     /// <summary>Why the font cannot be used; null when it baked.</summary>
     public string? Problem { get; }
 
-    /// <summary>The atlas with its mipmaps, until it is uploaded.</summary>
+    /// <summary>The glyphs laid out at this font's size (no mipmaps), until <see cref="FreePixels"/>.</summary>
     public Image Atlas => atlas;
 
     public ReadOnlySpan<GlyphInfo> Glyphs => new(glyphs, count);
@@ -77,21 +76,20 @@ internal sealed unsafe class BakedFont : IDisposable
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
-            // Mipmaps keep small text smooth when the window is much smaller than the reference canvas.
-            Raylib.ImageMipmaps(&atlas);
             return new BakedFont(path, baseSize, glyphs, recs, codepoints.Length, atlas);
         }
     }
 
-    /// <summary>The font on the GPU; it owns the glyph data from then on (free it with UnloadFont). Call once, with the window open.</summary>
-    public Font Upload()
+    /// <summary>
+    /// The font drawing from <paramref name="texture"/>, which holds the glyph block at its top
+    /// left; the font owns the glyph data from then on. Call once.
+    /// </summary>
+    public Font HandOver(Texture2D texture)
     {
         if (Problem is not null)
         {
             throw new InvalidOperationException($"the font {Path} did not bake: {Problem}");
         }
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -103,15 +101,20 @@ internal sealed unsafe class BakedFont : IDisposable
         };
         glyphs = null;
         recs = null;
-        Dispose();
         return font;
     }
 
-    /// <summary>Frees what was not handed to a font: the atlas, and the glyph data if never uploaded.</summary>
-    public void Dispose()
+    /// <summary>Frees the glyph image once it is copied elsewhere.</summary>
+    public void FreePixels()
     {
         Raylib.UnloadImage(atlas);
         atlas = default;
+    }
+
+    /// <summary>Frees what was not handed to a font: the image, and the glyph data if never handed over.</summary>
+    public void Dispose()
+    {
+        FreePixels();
         if (glyphs is not null)
         {
             Raylib.UnloadFontData(glyphs, count);

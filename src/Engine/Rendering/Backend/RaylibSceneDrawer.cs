@@ -33,16 +33,11 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly ScaledScenePass scaled = new();
     private float renderScale = 1f;
 
-    public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
-        : this(log, BakeFont(fontPath ?? DefaultFontPath))
-    {
-    }
-
-    /// <param name="font">Baked by <see cref="BakeFont"/>, which needs no window.</param>
-    internal RaylibSceneDrawer(DebugLog log, BakedFont font)
+    /// <param name="atlas">The 2D atlas its labels and bars draw from, shared with the UI.</param>
+    internal RaylibSceneDrawer(DebugLog log, UiAtlas atlas)
     {
         meshes = new MeshPasses(log, stats);
-        text = new TextPainter(font, log);
+        text = new TextPainter(atlas);
         overlays = new OverlayPainter(text);
         OverUi = new OverUiPass(this);
     }
@@ -61,8 +56,6 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 
     /// <summary>The font shipped beside the program.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "GameFont.ttf");
-
-    internal static BakedFont BakeFont(string path) => BakedFont.Bake(path, TextPainter.BaseSize);
 
     public void Draw(GameRuntime runtime)
     {
@@ -110,7 +103,6 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 
     public void Dispose()
     {
-        text.Dispose();
         meshes.Dispose();
         scaled.Dispose();
     }
