@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.Rendering.Backend;
 
 /// <summary>
-/// The font's glyphs and every sprite laid out in one RGBA image with its mipmaps, so the whole
+/// Every sprite and the font's glyphs laid out in one RGBA image with its mipmaps, so the whole
 /// 2D pass samples a single texture. Made without a window (on a worker thread).
 /// </summary>
 internal sealed unsafe class PackedAtlas : IDisposable
@@ -13,10 +13,10 @@ internal sealed unsafe class PackedAtlas : IDisposable
     // levels see the sprite's own edge, as a clamped texture of its own would.
     private const int Gutter = 8;
 
-    // Cells start on multiples of this: mipmap levels up to 1/16 then never mix two sprites.
+    // Sprite cells start on multiples of this: mipmap levels down to 1/16 never mix two sprites.
     private const int Align = 16;
 
-    private const int MinWidth = 1024;
+    private const int NarrowWidth = 1024;
 
     private Image image;
 
@@ -30,31 +30,51 @@ internal sealed unsafe class PackedAtlas : IDisposable
     /// <summary>The atlas with its mipmaps, until it is uploaded.</summary>
     public Image Image => image;
 
-    /// <summary>The glyphs, whose rectangles are those of the font's block at the atlas's top left.</summary>
+    /// <summary>The glyphs, their rectangles set to where they lie in the atlas.</summary>
     public BakedFont Font { get; }
 
     /// <summary>Each sprite's place inside the atlas, by sprite id.</summary>
     public AtlasSprite[] Sprites { get; }
 
-    /// <summary>Packs the font's glyph block (when it baked) and the sprites (by id) below it.</summary>
+    /// <summary>Packs the sprites (by id) and, when the font baked, its glyphs, tallest first on shelves.</summary>
     public static PackedAtlas Pack(BakedFont font, SpriteBitmap[] sprites)
     {
-        var glyphs = font.Problem is null ? font.Atlas : default;
-        var width = Math.Max(MinWidth, AlignUp(glyphs.Width));
-        var places = Place(sprites, width, AlignUp(glyphs.Height), out var height);
-        var placed = new AtlasSprite[sprites.Length];
-        var image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(255, 255, 255, 0));
-        var pixels = (byte*)image.Data;
-        if (glyphs.Data is not null)
-        {
-            CopyGlyphs(glyphs, pixels, width);
-        }
+        var glyphs = font.Problem is null ? font.Glyphs : [];
+        var width = WidthFor(sprites, glyphs);
+        var shelves = new Shelves(width);
+        var spritePlaces = new Rectangle[sprites.Length];
+        var spriteHeights = new int[sprites.Length];
         for (var i = 0; i < sprites.Length; i++)
         {
-            CopyExtruded(sprites[i], pixels, width, (int)places[i].X, (int)places[i].Y);
-            placed[i] = new AtlasSprite(places[i], sprites[i].Border);
+            spriteHeights[i] = sprites[i].Height;
         }
-        // The glyphs live on in the atlas; their own grey image would only sit in memory.
+        foreach (var i in TallestFirst(spriteHeights))
+        {
+            spritePlaces[i] = shelves.Place(sprites[i].Width, sprites[i].Height, Gutter, Align);
+        }
+        shelves.Close(Align);
+        var glyphPlaces = font.Rectangles;
+        var glyphHeights = new int[glyphs.Length];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            glyphHeights[i] = glyphs[i].Image.Height;
+        }
+        foreach (var i in TallestFirst(glyphHeights))
+        {
+            glyphPlaces[i] = shelves.Place(glyphs[i].Image.Width, glyphs[i].Image.Height, BakedFont.Padding, 1);
+        }
+        var image = Raylib.GenImageColor(width, shelves.Close(Align), new Raylib_cs.Color(255, 255, 255, 0));
+        var placed = new AtlasSprite[sprites.Length];
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            CopyExtruded(sprites[i], image, spritePlaces[i]);
+            placed[i] = new AtlasSprite(spritePlaces[i], sprites[i].Border);
+        }
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            CopyGlyph(glyphs[i].Image, image, glyphPlaces[i]);
+        }
+        // The glyphs live on in the atlas; their own images would only sit in memory.
         font.FreePixels();
         Raylib.ImageMipmaps(&image);
         return new PackedAtlas(image, font, placed);
@@ -75,53 +95,52 @@ internal sealed unsafe class PackedAtlas : IDisposable
         Font.Dispose();
     }
 
-    private static int AlignUp(int value) => (value + Align - 1) / Align * Align;
-
-    // Shelves of sprites, tallest first, each in a cell with its gutter.
-    private static Rectangle[] Place(SpriteBitmap[] sprites, int width, int top, out int height)
+    // Twice as wide when the cells would not fit a square of the narrow width.
+    private static int WidthFor(SpriteBitmap[] sprites, ReadOnlySpan<GlyphInfo> glyphs)
     {
-        var order = new int[sprites.Length];
-        for (var i = 0; i < order.Length; i++)
+        long area = 0;
+        foreach (var sprite in sprites)
+        {
+            area += (long)(sprite.Width + (2 * Gutter) + Align) * (sprite.Height + (2 * Gutter) + Align);
+        }
+        foreach (var glyph in glyphs)
+        {
+            area += (long)(glyph.Image.Width + (2 * BakedFont.Padding)) * (glyph.Image.Height + (2 * BakedFont.Padding));
+        }
+        return area * 5 / 4 <= (long)NarrowWidth * NarrowWidth ? NarrowWidth : 2 * NarrowWidth;
+    }
+
+    // Indices ordered by height, tallest first; the heights are used up.
+    private static int[] TallestFirst(int[] heights)
+    {
+        var order = new int[heights.Length];
+        for (var i = 0; i < heights.Length; i++)
         {
             order[i] = i;
+            heights[i] = -heights[i];
         }
-        Array.Sort(order, (a, b) => sprites[b].Height.CompareTo(sprites[a].Height));
-        var places = new Rectangle[sprites.Length];
-        int x = 0, y = top, row = 0;
-        foreach (var i in order)
-        {
-            var cellWidth = AlignUp(sprites[i].Width + (2 * Gutter));
-            var cellHeight = AlignUp(sprites[i].Height + (2 * Gutter));
-            if (x + cellWidth > width)
-            {
-                (x, y, row) = (0, y + row, 0);
-            }
-            places[i] = new Rectangle(x + Gutter, y + Gutter, sprites[i].Width, sprites[i].Height);
-            x += cellWidth;
-            row = Math.Max(row, cellHeight);
-        }
-        height = AlignUp(Math.Max(y + row, 1));
-        return places;
+        Array.Sort(heights, order);
+        return order;
     }
 
-    // raylib's glyph atlas is grey and alpha; the grey goes into all three colours.
-    private static void CopyGlyphs(Image glyphs, byte* pixels, int width)
+    private static void CopyGlyph(Image glyph, Image atlas, Rectangle place)
     {
-        var source = (byte*)glyphs.Data;
-        for (var y = 0; y < glyphs.Height; y++)
+        var source = (byte*)glyph.Data;
+        var pixels = (byte*)atlas.Data;
+        for (var y = 0; y < glyph.Height; y++)
         {
-            for (var x = 0; x < glyphs.Width; x++)
+            for (var x = 0; x < glyph.Width; x++)
             {
-                var from = source + (((y * glyphs.Width) + x) * 2);
-                var to = pixels + (((y * width) + x) * 4);
-                to[0] = to[1] = to[2] = from[0];
-                to[3] = from[1];
+                // White, with the glyph's coverage as its alpha (a tint colours it).
+                pixels[((((int)place.Y + y) * atlas.Width) + (int)place.X + x) * 4 + 3] = source[(y * glyph.Width) + x];
             }
         }
     }
 
-    private static void CopyExtruded(SpriteBitmap sprite, byte* pixels, int width, int left, int top)
+    private static void CopyExtruded(SpriteBitmap sprite, Image atlas, Rectangle place)
     {
+        var pixels = (byte*)atlas.Data;
+        var (left, top) = ((int)place.X, (int)place.Y);
         fixed (byte* source = sprite.Pixels)
         {
             for (var y = -Gutter; y < sprite.Height + Gutter; y++)
@@ -130,9 +149,40 @@ internal sealed unsafe class PackedAtlas : IDisposable
                 for (var x = -Gutter; x < sprite.Width + Gutter; x++)
                 {
                     var sx = Math.Clamp(x, 0, sprite.Width - 1);
-                    *(uint*)(pixels + ((((top + y) * width) + left + x) * 4)) = *(uint*)(source + (((sy * sprite.Width) + sx) * 4));
+                    *(uint*)(pixels + ((((top + y) * atlas.Width) + left + x) * 4)) = *(uint*)(source + (((sy * sprite.Width) + sx) * 4));
                 }
             }
         }
+    }
+
+    /// <summary>Rows of cells left to right, a new row when one is full.</summary>
+    private sealed class Shelves(int width)
+    {
+        private int x;
+        private int y;
+        private int row;
+
+        /// <summary>A cell for a <paramref name="w"/>×<paramref name="h"/> item with <paramref name="margin"/> round it; returns the item's place.</summary>
+        public Rectangle Place(int w, int h, int margin, int align)
+        {
+            var cellWidth = AlignUp(w + (2 * margin), align);
+            if (x + cellWidth > width)
+            {
+                (x, y, row) = (0, y + row, 0);
+            }
+            var place = new Rectangle(x + margin, y + margin, w, h);
+            x += cellWidth;
+            row = Math.Max(row, AlignUp(h + (2 * margin), align));
+            return place;
+        }
+
+        /// <summary>Ends the current row; returns the height used so far, aligned.</summary>
+        public int Close(int align)
+        {
+            (x, y, row) = (0, AlignUp(y + row, align), 0);
+            return Math.Max(y, align);
+        }
+
+        private static int AlignUp(int value, int align) => (value + align - 1) / align * align;
     }
 }

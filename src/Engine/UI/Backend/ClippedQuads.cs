@@ -23,21 +23,29 @@ internal static class ClippedQuads
 
     public static void Draw(Texture2D texture, Rectangle source, UiRect target, UiRect clip, Raylib_cs.Color tint)
     {
+        if (TryCut(source, target, clip, out var cutSource, out var cutTarget))
+        {
+            Raylib.DrawTexturePro(texture, cutSource, new Rectangle(cutTarget.X, cutTarget.Y, cutTarget.Width, cutTarget.Height), Vector2.Zero, 0f, tint);
+        }
+    }
+
+    /// <summary>The part of <paramref name="target"/> inside the clip and the matching part of the texture; false when nothing is left.</summary>
+    public static bool TryCut(Rectangle source, UiRect target, UiRect clip, out Rectangle cutSource, out UiRect cutTarget)
+    {
+        cutSource = default;
+        cutTarget = default;
         if (target.Width <= 0f || target.Height <= 0f || Outside(target, clip))
         {
-            return;
+            return false;
         }
-        var left = MathF.Max(target.X, clip.X);
-        var top = MathF.Max(target.Y, clip.Y);
-        var right = MathF.Min(target.Right, clip.Right);
-        var bottom = MathF.Min(target.Bottom, clip.Bottom);
+        cutTarget = target.Intersect(clip);
         var perX = source.Width / target.Width;
         var perY = source.Height / target.Height;
-        var cut = new Rectangle(
-            source.X + ((left - target.X) * perX),
-            source.Y + ((top - target.Y) * perY),
-            (right - left) * perX,
-            (bottom - top) * perY);
-        Raylib.DrawTexturePro(texture, cut, new Rectangle(left, top, right - left, bottom - top), Vector2.Zero, 0f, tint);
+        cutSource = new Rectangle(
+            source.X + ((cutTarget.X - target.X) * perX),
+            source.Y + ((cutTarget.Y - target.Y) * perY),
+            cutTarget.Width * perX,
+            cutTarget.Height * perY);
+        return true;
     }
 }
