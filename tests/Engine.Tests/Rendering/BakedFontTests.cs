@@ -1,4 +1,3 @@
-using Engine.Hosts.Window;
 using Engine.Rendering;
 using Engine.Rendering.Backend;
 using Engine.UI;
@@ -44,7 +43,7 @@ public sealed unsafe class BakedFontTests
     [Fact]
     public void Sprites_painted_together_come_out_by_id_as_each_is_painted_alone()
     {
-        var painted = DrawerAssets.PaintSprites();
+        var painted = PackedAtlas.PaintSprites();
 
         Assert.Equal(SpriteKind.Count, painted.Length);
         for (var id = 0; id < painted.Length; id++)
@@ -60,7 +59,7 @@ public sealed unsafe class BakedFontTests
     {
         using var baked = BakedFont.Bake(TestFont, Size);
         using var alone = BakedFont.Bake(TestFont, Size);
-        var sprites = DrawerAssets.PaintSprites();
+        var sprites = PackedAtlas.PaintSprites();
 
         using var packed = PackedAtlas.Pack(baked, sprites);
 

@@ -1,7 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Rendering.Backend;
-using Engine.UI;
-using Engine.UI.Sprites;
 
 namespace Engine.Hosts.Window;
 
@@ -17,20 +15,12 @@ internal sealed class DrawerAssets
     private DrawerAssets(string fontPath, int glyphSize)
     {
         var font = Task.Run(() => BakedFont.Bake(fontPath, glyphSize));
-        var sprites = Task.Run(PaintSprites);
+        var sprites = Task.Run(PackedAtlas.PaintSprites);
         packed = Task.WhenAll(font, sprites).ContinueWith(_ => PackedAtlas.Pack(font.Result, sprites.Result), TaskScheduler.Default);
     }
 
     /// <summary>Starts the work for a window opening at this size.</summary>
     public static DrawerAssets Start(int width, int height) => new(RaylibSceneDrawer.DefaultFontPath, UiAtlas.BakedSizeFor(width, height));
-
-    /// <summary>Every registered sprite's bitmap, by id. Pure CPU work: spread over the cores.</summary>
-    public static SpriteBitmap[] PaintSprites()
-    {
-        var painted = new SpriteBitmap[SpriteKind.Count];
-        Parallel.For(0, painted.Length, id => painted[id] = SpriteKind.At(id).Paint());
-        return painted;
-    }
 
     /// <summary>The atlas on the GPU, with the window open.</summary>
     public UiAtlas Upload(DebugLog log) => new(packed.GetAwaiter().GetResult(), log);

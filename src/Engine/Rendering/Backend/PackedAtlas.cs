@@ -1,5 +1,7 @@
+using Engine.UI;
 using Engine.UI.Sprites;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Engine.Rendering.Backend;
 
@@ -78,6 +80,14 @@ internal sealed unsafe class PackedAtlas : IDisposable
         font.FreePixels();
         Raylib.ImageMipmaps(&image);
         return new PackedAtlas(image, font, placed);
+    }
+
+    /// <summary>Every registered sprite's bitmap, by id. Pure CPU work: spread over the cores.</summary>
+    public static SpriteBitmap[] PaintSprites()
+    {
+        var painted = new SpriteBitmap[SpriteKind.Count];
+        Parallel.For(0, painted.Length, id => painted[id] = SpriteKind.At(id).Paint());
+        return painted;
     }
 
     /// <summary>Takes the image over for an upload; it is freed with the atlas no more.</summary>

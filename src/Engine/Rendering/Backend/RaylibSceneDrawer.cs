@@ -25,6 +25,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 
     private readonly RenderQueue queue = new();
     private readonly MeshPasses meshes;
+    private readonly UiAtlas atlas;
     private readonly TextPainter text;
     private readonly OverlayPainter overlays;
     private readonly RenderStats stats = new();
@@ -37,6 +38,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     internal RaylibSceneDrawer(DebugLog log, UiAtlas atlas)
     {
         meshes = new MeshPasses(log, stats);
+        this.atlas = atlas;
         text = new TextPainter(atlas);
         overlays = new OverlayPainter(text);
         OverUi = new OverUiPass(this);
@@ -64,6 +66,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         var camera = queue.Camera ?? DefaultCamera;
         var (eye, view) = queue.Camera is null ? (DefaultEye, DefaultView) : (camera.Transform.Position, camera.Transform.Rotation);
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Before any of the frame's 2D: a window grown past the glyphs gets them baked larger.
+        atlas.Refresh((int)screen.X, (int)screen.Y);
         var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
         queue.CullOpaque(projection);
         var shrunk = renderScale < 1f;
