@@ -1,3 +1,4 @@
 global using Engine.Core;
 global using Engine.Diagnostics;
+global using Engine.Facades;
 global using Engine.Timing;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Rendering;
-using Engine.Storage;
 using Platform.RemoteConfig;
 using TekoSDK.Utility;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
+using Engine.Timing;
 
-namespace Engine.Timing;
+namespace Engine.Facades;
 
 /// <summary>Time of the runtime on this thread.</summary>
 public static class Time
