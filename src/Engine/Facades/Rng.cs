@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Mathematics;
 
 namespace Engine.Facades;
 

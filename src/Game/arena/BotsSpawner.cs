@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>
 /// Places the level's bots in the first frame of the match: each on a place and with a name of
 /// its own; the tutorial level gets its single bot at a fixed place instead.

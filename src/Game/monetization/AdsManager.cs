@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Teko.Framework.SDKs.Analytic;
 using TekoMediation;
 using TekoSDK.Singleton;

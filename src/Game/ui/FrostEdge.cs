@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>An icy frame around the screen that fades in while the bots are frozen and out at the thaw.</summary>

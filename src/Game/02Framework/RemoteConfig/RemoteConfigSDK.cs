@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using Engine.Rendering;
 using Platform.Core;
 using Platform.RemoteConfig;
 using TekoSDK.Singleton;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine.Rendering;
 using Platform.RemoteConfig;
 using TekoSDK.Utility;
 

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>Holds a fighter in a boxer's guard with a little bounce, throwing a jab now and then.</summary>
 public sealed class ShowcasePose : Behaviour
 {

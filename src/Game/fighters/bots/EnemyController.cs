@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 
