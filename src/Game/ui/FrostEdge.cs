@@ -21,7 +21,7 @@ public sealed class FrostEdge : Behaviour
         {
             return;
         }
-        var step = Runtime.Time.UnscaledDeltaTime * FadeSpeed;
+        var step = Time.UnscaledDeltaTime * FadeSpeed;
         alpha = goal > alpha ? MathF.Min(goal, alpha + step) : MathF.Max(goal, alpha - step);
         frame.Color = new Color(255, 255, 255, (byte)MathF.Round(alpha * 255f));
     }
