@@ -1,8 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
-using Engine.Rendering;
-using Engine.Storage;
 using Platform.RemoteConfig;
 using TekoSDK.Utility;
 

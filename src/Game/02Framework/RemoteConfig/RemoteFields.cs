@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using Engine.Rendering;
 using Platform.RemoteConfig;
 
 namespace Teko.Framework;
