@@ -82,9 +82,9 @@ public static class CommandLine
                     options = options with { Matches = matches };
                     break;
                 case "--persona":
-                    if (!PersonaNames.TryParse(Next(), out var persona))
+                    if (Next() is not { } persona || !GameSession.Personas.Contains(persona))
                     {
-                        return Fail($"--persona needs one of {PersonaNames.List()}");
+                        return Fail($"--persona needs one of {string.Join(", ", GameSession.Personas)}");
                     }
                     options = options with { Persona = persona };
                     break;
@@ -204,7 +204,7 @@ public static class CommandLine
                     break;
                 case "--report":
                     var report = Next();
-                    if (report is not ("events" or "notifications" or GameLauncher.SaveReport or GameLauncher.HtmlReport))
+                    if (report is not ("events" or "notifications" or GameSession.SaveReport or GameSession.HtmlReport))
                     {
                         return Fail("--report needs events, notifications, save or html");
                     }
@@ -266,11 +266,11 @@ public static class CommandLine
     {
         if (options.HtmlReportPath is not null)
         {
-            if (options.Report is not (null or "events" or GameLauncher.HtmlReport))
+            if (options.Report is not (null or "events" or GameSession.HtmlReport))
             {
                 return Fail($"--html writes the event report: leave out --report {options.Report}");
             }
-            options = options with { Report = GameLauncher.HtmlReport };
+            options = options with { Report = GameSession.HtmlReport };
         }
         if (options.Matches is not null && !options.Autoplay)
         {
@@ -280,7 +280,7 @@ public static class CommandLine
         {
             return Fail("--input plays instead of the scripted player or a replay: leave out --autoplay and --replay");
         }
-        if ((options.Persona != Persona.Default || options.CoveragePath is not null) && !options.Autoplay)
+        if ((options.Persona != GameSession.DefaultPersona || options.CoveragePath is not null) && !options.Autoplay)
         {
             return Fail("--persona and --coverage go with --autoplay");
         }

@@ -21,7 +21,7 @@ public sealed record LaunchOptions
     public int? Matches { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: how the scripted player plays.</summary>
-    public Persona Persona { get; init; }
+    public string Persona { get; init; } = GameSession.DefaultPersona;
 
     /// <summary>With <see cref="Autoplay"/>: write the buttons met and pressed, per screen, to this file at the end.</summary>
     public string? CoveragePath { get; init; }

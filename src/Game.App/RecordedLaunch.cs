@@ -23,7 +23,7 @@ public static class RecordedLaunch
             [SummaryKey] = SummaryOf(options).ToString(),
             [WindowKey] = options.Headless ? "0" : "1",
             [AdsKey] = Format(options.Ads ?? AdBehaviour.Default),
-            [PersonaKey] = options.Persona.Name(),
+            [PersonaKey] = options.Persona,
         };
         if (options.Scene is not null)
         {
@@ -60,7 +60,7 @@ public static class RecordedLaunch
             Offline = settings.GetValueOrDefault(OfflineKey) == "1",
             Matches = matches,
             // Recordings from before personas were played by the default one.
-            Persona = PersonaNames.TryParse(settings.GetValueOrDefault(PersonaKey, Persona.Default.Name()), out var persona)
+            Persona = settings.GetValueOrDefault(PersonaKey, GameSession.DefaultPersona) is var persona && GameSession.Personas.Contains(persona)
                 ? persona
                 : throw new ReplayFormatException($"has an unknown persona \"{settings[PersonaKey]}\""),
         };
