@@ -107,4 +107,24 @@ public sealed class CommandLineTests
 
         Assert.Equal(("shot.png", 2f), (options!.ScreenshotPath, options.ScreenshotAfterSeconds));
     }
+
+    public static TheoryData<string> FlagsWithValues => [.. CommandFlags.All.Where(f => f.Value is not null).Select(f => f.Name)];
+
+    [Theory]
+    [MemberData(nameof(FlagsWithValues))]
+    public void A_flag_without_its_value_says_what_it_needs(string flag)
+    {
+        var (options, error) = CommandLine.Parse([flag]);
+
+        Assert.Null(options);
+        Assert.Equal(CommandFlags.Find(flag)!.Error, error);
+    }
+
+    [Fact]
+    public void Every_name_in_the_table_reaches_one_flag()
+    {
+        var names = CommandFlags.All.SelectMany(f => f.Alias is null ? [f.Name] : new[] { f.Name, f.Alias }).ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+    }
 }
