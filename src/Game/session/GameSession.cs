@@ -357,7 +357,7 @@ public sealed class GameSession : IDisposable
         var services = PlatformServices.Install(Runtime, platformOptions);
         // Background work then lands on the same frame in every run: a headless run has no window to keep alive.
         services.Queue.WaitsForBackgroundWork = options.Headless || taped;
-        GameBootstrap.Install(Runtime);
+        GameBootstrap.Install(Runtime, options.Scene);
         Runtime.Scenes.Load(options.Scene ?? FirstScene);
         return services;
     }
