@@ -4,7 +4,7 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Timing;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.Ads;
 

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Platform.Shared;
 
 namespace Platform.Ads;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Reflection;
 using Engine.Rendering;
 using Engine.Storage;
-using Platform.Core;
 using Platform.RemoteConfig;
+using Platform.Shared;
 using TekoSDK.Singleton;
 using TekoSDK.Utility;
 
