@@ -8,7 +8,6 @@ public static class GameBootstrap
         (SCENE_NAME.Init, InitScene.Build),
         (SCENE_NAME.Home, HomeScene.Build),
         (SCENE_NAME.Game, GameScene.Build),
-        (PlaceholderScene.Name, PlaceholderScene.Build),
     ];
 
     /// <summary>Every scene a run can start in, the preview scenes included.</summary>

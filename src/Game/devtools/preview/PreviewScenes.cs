@@ -13,6 +13,7 @@ public static class PreviewScenes
         .. MetaShowcase.Scenes,
         .. MatchMomentShowcase.Scenes,
         (SkinsShowcase.SceneName, SkinsShowcase.Build),
+        (PlaceholderScene.Name, PlaceholderScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(s => s.Name);
