@@ -21,12 +21,12 @@ public static class CommandLine
     // Flags that need or exclude one another: the rule a line breaks, and what it says.
     private static readonly (Func<LaunchOptions, HashSet<string>, bool> Broken, string Message)[] Together =
     [
-        ((o, _) => o.Matches is not null && !o.Autoplay, "--matches goes with --autoplay"),
-        ((o, _) => o.InputPath is not null && (o.Autoplay || o.ReplayPath is not null), "--input plays instead of the scripted player or a replay: leave out --autoplay and --replay"),
-        ((o, _) => (o.Persona != GameSession.DefaultPersona || o.CoveragePath is not null) && !o.Autoplay, "--persona and --coverage go with --autoplay"),
-        ((o, _) => o.Frames is not null && !o.Headless, "--frames goes with --headless"),
-        ((o, _) => o.ScreenshotPath is not null && o.Headless, "--screenshot needs the window: leave out --headless"),
-        ((o, _) => o.WindowWidth is not null && o.Headless, "--window needs the window: leave out --headless"),
+        ((o, _) => o.Session.Matches is not null && !o.Session.Autoplay, "--matches goes with --autoplay"),
+        ((o, _) => o.Session.InputPath is not null && (o.Session.Autoplay || o.ReplayPath is not null), "--input plays instead of the scripted player or a replay: leave out --autoplay and --replay"),
+        ((o, _) => (o.Session.Persona != GameSession.DefaultPersona || o.Session.CoveragePath is not null) && !o.Session.Autoplay, "--persona and --coverage go with --autoplay"),
+        ((o, _) => o.Session.Frames is not null && !o.Session.Headless, "--frames goes with --headless"),
+        ((o, _) => o.ScreenshotPath is not null && o.Session.Headless, "--screenshot needs the window: leave out --headless"),
+        ((o, _) => o.WindowWidth is not null && o.Session.Headless, "--window needs the window: leave out --headless"),
         ((o, given) => given.Contains("--after") && o.ScreenshotPath is null, "--after goes with --screenshot"),
     ];
 

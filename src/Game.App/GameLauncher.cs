@@ -28,7 +28,7 @@ public static class GameLauncher
                 Console.Write(GameSession.Report(dataDir, report, options.HtmlReportPath));
                 return ExitCodes.Ok;
             }
-            using var session = new GameSession(SessionOptionsOf(options, dataDir));
+            using var session = new GameSession(options.Session, dataDir);
             return Play(session, options, tape);
         }
         catch (SessionException e)
@@ -47,8 +47,8 @@ public static class GameLauncher
         {
             return ExitCodes.StartFailed;
         }
-        session.Start(PlatformOptionsOf(options), tape?.PlatformInWindow ?? !options.Headless, taped: tape is not null);
-        var code = options.Headless ? RunHeadless(session, tape) : RunWindow(session, options, tape, timings);
+        session.Start(PlatformOptionsOf(options), tape?.PlatformInWindow ?? !options.Session.Headless, taped: tape is not null);
+        var code = options.Session.Headless ? RunHeadless(session, tape) : RunWindow(session, options, tape, timings);
         if (timings is not null)
         {
             Console.Error.WriteLine(timings.Line());
@@ -56,30 +56,13 @@ public static class GameLauncher
         return tape?.Finish(session, code) ?? code;
     }
 
-    private static SessionOptions SessionOptionsOf(LaunchOptions options, string dataDir) => new()
-    {
-        DataDir = dataDir,
-        Seed = options.Seed,
-        Scene = options.Scene,
-        Level = options.Level,
-        PlayerLevel = options.PlayerLevel,
-        Headless = options.Headless,
-        Frames = options.Frames,
-        Autoplay = options.Autoplay,
-        Matches = options.Matches,
-        Persona = options.Persona,
-        CoveragePath = options.CoveragePath,
-        InputPath = options.InputPath,
-        Offline = options.Offline,
-    };
-
     private static PlatformOptions PlatformOptionsOf(LaunchOptions options)
     {
         var defaults = new PlatformOptions();
         return defaults with
         {
             Ads = options.Ads ?? defaults.Ads,
-            AdSeed = options.Seed,
+            AdSeed = options.Session.Seed,
             RemoteConfig = defaults.RemoteConfig with { Source = options.RemoteConfigSource ?? defaults.RemoteConfig.Source },
         };
     }

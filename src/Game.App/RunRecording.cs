@@ -10,7 +10,7 @@ public sealed class RunRecording(string path, LaunchOptions options) : RunTape
     private InputRecorder? recorder;
     private DateTime start;
 
-    public override bool PlatformInWindow => !options.Headless;
+    public override bool PlatformInWindow => !options.Session.Headless;
 
     public override bool Prepare(GameSession session)
     {
@@ -18,7 +18,7 @@ public sealed class RunRecording(string path, LaunchOptions options) : RunTape
         {
             var header = new ReplayHeader
             {
-                Seed = options.Seed,
+                Seed = options.Session.Seed,
                 ContentVersion = GameSession.ContentStamp(session.Runtime.App.InstallPath),
                 StartTime = start,
                 Settings = RecordedLaunch.Settings(options),

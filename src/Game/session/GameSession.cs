@@ -33,24 +33,26 @@ public sealed class GameSession : IDisposable
     public static readonly IReadOnlyList<string> DataFiles = [RemoteConfigOptions.DefaultFileName, NotificationFile.FileName];
 
     private readonly SessionOptions options;
-    private readonly List<InputStep> script;
+    private readonly string dataDir;
+    private readonly SessionDrivers drivers;
     private readonly StartupWork work;
-    private readonly ErrorCounter errors = new();
     private RotatingFileLogSink? logFile;
     private KeyValueStore? store;
     private GameContent? content;
     private ProgressJournal? journal;
     private PlatformServices? platform;
-    private ScriptedPlayer? player;
     private LoadingPanel? loading;
 
     /// <summary>Reads the input script, makes the runtime and starts reading the content on worker threads.</summary>
     /// <exception cref="SessionException">The input script cannot be read.</exception>
-    public GameSession(SessionOptions options)
+    /// <param name="dataDir">The data folder, already resolved (see <see cref="DataFolder"/>).</param>
+    public GameSession(SessionOptions options, string dataDir)
     {
         this.options = options;
-        script = ReadScript(options.InputPath);
+        this.dataDir = dataDir;
+        var script = ReadScript(options.InputPath);
         Runtime = new GameRuntime(options.Seed);
+        drivers = new SessionDrivers(Runtime, options, script);
         work = StartupWork.Begin(Runtime.App.InstallPath, options.Scene ?? FirstScene);
     }
 
@@ -85,11 +87,11 @@ public sealed class GameSession : IDisposable
     /// <exception cref="SessionException">One of them cannot be used.</exception>
     public void Open()
     {
-        logFile = new RotatingFileLogSink(Path.Combine(options.DataDir, LogFileName));
+        logFile = new RotatingFileLogSink(Path.Combine(dataDir, LogFileName));
         Runtime.Log.AddSink(logFile);
         Runtime.Log.AddSink(new NoticeFilterSink(new ConsoleLogSink(LogLevel.Warning)));
-        Runtime.Log.Info($"starting; data folder {options.DataDir}");
-        store = OpenStore(options.DataDir, Runtime.Log);
+        Runtime.Log.Info($"starting; data folder {dataDir}");
+        store = OpenStore(dataDir, Runtime.Log);
         Runtime.Store = store;
         if (options.Scene is { } scene && !GameBootstrap.HasScene(scene))
         {
@@ -115,8 +117,8 @@ public sealed class GameSession : IDisposable
     public Dictionary<string, byte[]> ReadDataFiles(string? remoteSource)
     {
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        AddIfPresent(files, RemoteConfigOptions.DefaultFileName, Path.Combine(options.DataDir, remoteSource ?? RemoteConfigOptions.DefaultFileName));
-        AddIfPresent(files, NotificationFile.FileName, Path.Combine(options.DataDir, NotificationFile.FileName));
+        AddIfPresent(files, RemoteConfigOptions.DefaultFileName, Path.Combine(dataDir, remoteSource ?? RemoteConfigOptions.DefaultFileName));
+        AddIfPresent(files, NotificationFile.FileName, Path.Combine(dataDir, NotificationFile.FileName));
         return files;
     }
 
@@ -125,9 +127,9 @@ public sealed class GameSession : IDisposable
     /// <param name="taped">The run is recorded or replayed: its frames must come out the same every time.</param>
     public void Start(PlatformOptions platformOptions, bool inWindow, bool taped)
     {
-        Runtime.Log.AddSink(errors);
+        Runtime.Log.AddSink(drivers.Errors);
         // Opened before any scene can change the save, so the journal misses no change.
-        journal = options.Autoplay ? ProgressJournal.Open(options.DataDir, Save, SkinIds(content!)) : null;
+        journal = options.Autoplay ? ProgressJournal.Open(dataDir, Save, SkinIds(content!)) : null;
         platform = StartServices(platformOptions, taped);
         if (inWindow)
         {
@@ -138,99 +140,21 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Plays headless as asked: the input script, the scripted player, a number of frames or until the game quits.</summary>
-    public SessionEnd PlayHeadless(HeadlessHost host)
-    {
-        if (script.Count > 0 && options.Frames is null)
-        {
-            return HeadlessPlay.Script(Runtime, host, StartScript(host.Input));
-        }
-        if (script.Count > 0)
-        {
-            StartScript(host.Input);
-        }
-        if (options.Autoplay && options.Frames is null)
-        {
-            var scripted = StartScriptedPlayer(host.Input);
-            var end = options.Matches is int matches ? HeadlessPlay.Session(Runtime, host, scripted, matches) : HeadlessPlay.OneMatch(Runtime, host, scripted);
-            return end with { Warning = WriteCoverage() };
-        }
-        if (options.Autoplay)
-        {
-            StartScriptedPlayer(host.Input);
-        }
-        if (options.Frames is int frames)
-        {
-            host.RunFrames(frames);
-        }
-        else
-        {
-            while (!Runtime.App.QuitRequested)
-            {
-                host.RunFrames(60);
-            }
-        }
-        Runtime.Log.Info($"headless run ended after {Runtime.Time.FrameCount} frames");
-        return new();
-    }
+    public SessionEnd PlayHeadless(HeadlessHost host) => drivers.PlayHeadless(host);
 
     /// <summary>The window's input when a script or the scripted player drives it; null reads the devices.</summary>
-    public IInputSource? WindowInput()
-    {
-        IInputSource? input = null;
-        if (script.Count > 0)
-        {
-            var scripted = new ScriptedInput();
-            StartScript(scripted);
-            input = scripted;
-        }
-        if (options.Autoplay)
-        {
-            var scripted = new ScriptedInput();
-            StartScriptedPlayer(scripted);
-            input = scripted;
-        }
-        return input;
-    }
+    public IInputSource? WindowInput() => drivers.WindowInput();
 
     public WindowPlacement? SavedWindowPlacement() => WindowPlacement.Parse(Save.GetString(GLOBAL_DATA.WindowPlacement, ""));
 
     public void KeepWindowPlacement(WindowPlacement placement) => Save.SetString(GLOBAL_DATA.WindowPlacement, placement.Format());
 
     /// <summary>The buttons met and pressed, per screen, for the coverage file; the line to report when it cannot be written.</summary>
-    public string? WriteCoverage()
-    {
-        if (player is null || options.CoveragePath is not { } path)
-        {
-            return null;
-        }
-        try
-        {
-            File.WriteAllText(path, player.Coverage.Report());
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"the coverage could not be written to {path}: {e.Message}";
-        }
-    }
+    public string? WriteCoverage() => drivers.WriteCoverage();
 
     /// <summary>A run no scripted player drives (a replay) reports its matches as the player would have.</summary>
     /// <param name="wholeSession">Report the session of matches; otherwise the first match.</param>
-    public void Watch(bool wholeSession, Action<string> summary)
-    {
-        var watcher = new GameObject(nameof(RunWatcher)).AddComponent<RunWatcher>().Watcher;
-        watcher.Errors = errors;
-        watcher.MatchesWanted = options.Matches ?? 0;
-        watcher.Persona = PersonaOf(options.Persona);
-        if (wholeSession)
-        {
-            watcher.SessionEnded += s => summary(s.ToJson());
-        }
-        else
-        {
-            watcher.MatchEnded += s => summary(s.ToJson());
-        }
-    }
+    public void Watch(bool wholeSession, Action<string> summary) => drivers.Watch(wholeSession, summary);
 
     /// <summary>The home screen is up and takes input (its loading cover is down).</summary>
     public bool HomeTakesInput()
@@ -318,8 +242,6 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static Persona PersonaOf(string name) => PersonaNames.TryParse(name, out var persona) ? persona : Persona.Default;
-
     /// <exception cref="SessionException">The script cannot be read.</exception>
     private static List<InputStep> ReadScript(string? path)
     {
@@ -350,7 +272,7 @@ public sealed class GameSession : IDisposable
     {
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), Runtime.Log);
         settings.ApplyTo(Runtime.App);
-        Runtime.App.PersistentDataPath = options.DataDir;
+        Runtime.App.PersistentDataPath = dataDir;
         Runtime.App.TemporaryCachePath = Path.Combine(Path.GetTempPath(), ProductFolder);
         Runtime.App.UrlOpener = options.Headless ? null : new SystemUrlOpener();
         Runtime.App.ForceOffline |= options.Offline;
@@ -360,21 +282,5 @@ public sealed class GameSession : IDisposable
         GameBootstrap.Install(Runtime, options.Scene);
         Runtime.Scenes.Load(options.Scene ?? FirstScene);
         return services;
-    }
-
-    private InputScriptPlayer StartScript(ScriptedInput input)
-    {
-        var scriptPlayer = new GameObject(nameof(InputScriptPlayer)).AddComponent<InputScriptPlayer>();
-        scriptPlayer.Play(script, input);
-        return scriptPlayer;
-    }
-
-    private ScriptedPlayer StartScriptedPlayer(ScriptedInput input)
-    {
-        player = new GameObject(nameof(ScriptedPlayer)).AddComponent<ScriptedPlayer>();
-        player.Use(input, errors, options.Seed);
-        player.MatchesWanted = options.Matches ?? 0;
-        player.Persona = PersonaOf(options.Persona);
-        return player;
     }
 }

@@ -1,9 +1,6 @@
 /// <summary>What one run of the game was asked to do; the executable fills it from its command line.</summary>
 public sealed record SessionOptions
 {
-    /// <summary>The data folder, already resolved (see <see cref="GameSession.DataFolder"/>).</summary>
-    public required string DataDir { get; init; }
-
     public ulong Seed { get; init; } = 1;
 
     /// <summary>The scene to start in; null starts the game's first scene.</summary>

@@ -71,7 +71,7 @@ public sealed class CommandLineTests
 
         Assert.Null(error);
         Assert.Equal(
-            new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3, Persona = "explorer", CoveragePath = "c.txt" },
+            new LaunchOptions { DataDir = "saves", Session = new() { Headless = true, Frames = 600, Seed = 42, Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3, Persona = "explorer", CoveragePath = "c.txt" } },
             options);
     }
 
