@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosts;
 using Engine.Input;
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 
 namespace Game.Bench;

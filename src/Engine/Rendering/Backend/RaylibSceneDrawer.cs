@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Raylib_cs;
 
 namespace Engine.Rendering.Backend;

@@ -20,8 +20,8 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
     private const string KeyHint = "Enter";
     private const string PadHint = "A";
 
-    private static readonly Color FocusColour = new(255, 236, 120, 255);
-    private static readonly Color FocusShadow = new(20, 20, 30, 200);
+    private static readonly Raylib_cs.Color FocusColour = new(255, 236, 120, 255);
+    private static readonly Raylib_cs.Color FocusShadow = new(20, 20, 30, 200);
 
     private readonly SpriteTextures sprites;
     private readonly ScissorState scissor = new();

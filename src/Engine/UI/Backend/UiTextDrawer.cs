@@ -113,7 +113,7 @@ internal sealed unsafe class UiTextDrawer : IDisposable
     private static int Codepoint(ReadOnlySpan<char> characters, int i) =>
         Rune.DecodeFromUtf16(characters[i..], out var rune, out _) == System.Buffers.OperationStatus.Done ? rune.Value : '?';
 
-    private void DrawLines(ReadOnlySpan<char> characters, Rendering.Color colour, Vector2 offset)
+    private void DrawLines(ReadOnlySpan<char> characters, Mathematics.Color colour, Vector2 offset)
     {
         var tint = RaylibColor.From(colour);
         for (var line = 0; line < lineCount; line++)

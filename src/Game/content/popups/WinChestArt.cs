@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The treasure chest of the win popup, drawn from the shared sprites, with its glow behind it.</summary>

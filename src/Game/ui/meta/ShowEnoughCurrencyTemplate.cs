@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Not enough coins: a coin pile with the reward, a video button that pays it, and a close cross.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>A green video button with the video badge, and the grey cover that sits on it until ads are checked.</summary>

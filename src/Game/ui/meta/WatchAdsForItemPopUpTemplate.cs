@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Free items for a video: three offers side by side, each with its picture and a video button.</summary>

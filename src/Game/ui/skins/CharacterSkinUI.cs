@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Rendering;
 using Engine.UI;
 using Teko.Framework.SDKs.Analytic;
 using TekoSDK.UI;

@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 using Game.Tests.Fixtures;
 
