@@ -26,6 +26,7 @@ public static class GameBootstrap
         {
             PreviewScenes.Register(runtime);
         }
+        GameIcons.Register();
         PopupTemplates.Register(runtime);
         Platform.Ads.View.AdViewTexts.Lookup = UiTexts.Get;
         ArenaTemplates.Register(runtime);

@@ -29,7 +29,7 @@ public static class UiFactory
         var image = Add<Image>(parent, name);
         image.Sprite = sprite;
         image.Color = color;
-        image.PreserveAspect = sprite >= SpriteKind.Circle;
+        image.PreserveAspect = sprite.KeepsShape;
         return image;
     }
 
