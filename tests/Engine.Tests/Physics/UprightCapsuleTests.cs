@@ -1,0 +1,81 @@
+using Engine.Physics.Backend;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Tests.Physics;
+
+/// <summary>The closed-form contact of upright capsules agrees with the library's general search.</summary>
+public sealed class UprightCapsuleTests : IDisposable
+{
+    private const float Radius = 0.45f;
+    private const float Length = 0.9f;
+
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(0.6f, 0f, 0f, 0f, 0f)] // pressed deep into each other, side by side
+    [InlineData(0.89f, 0f, 0.05f, 0f, 0f)] // barely touching
+    [InlineData(0.95f, 0f, 0.2f, 0f, 0f)] // apart
+    [InlineData(0.5f, 1.2f, 0.3f, 30f, -75f)] // one higher, turned bodies
+    [InlineData(0.1f, 1.7f, 0f, 0f, 0f)] // one on top of the other, caps meeting
+    [InlineData(0.2f, 1.9f, 0.1f, 0f, 0f)] // one above, apart
+    [InlineData(-0.3f, -0.4f, 0.65f, 170f, 90f)]
+    public void Contact_matches_the_general_search(float x, float y, float z, float yawA, float yawB)
+    {
+        var a = Capsule(JVector.Zero, yawA, new JVector(0.1f, 0.9f, 0f));
+        var b = Capsule(new JVector(x, y, z), yawB, new JVector(0f, 0.9f, -0.05f));
+
+        var overlap = UprightCapsules.Collide(a, b, out var decided, out var pointA, out var pointB, out var normal, out var depth);
+        var expected = NarrowPhase.MprEpa(a, b, a.RigidBody.Orientation, b.RigidBody.Orientation, a.RigidBody.Position, b.RigidBody.Position,
+            out var libraryA, out var libraryB, out var libraryNormal, out var libraryDepth);
+
+        Assert.True(decided);
+        Assert.Equal(expected, overlap);
+        if (expected)
+        {
+            Assert.Equal(libraryDepth, depth, 3);
+            Assert.True(JVector.Dot(normal, libraryNormal) > 0.9999f, $"normal {normal} against {libraryNormal}");
+            // Side by side, any height of the common stretch is as deep; across, the points must agree.
+            AssertFlatClose(libraryA, pointA);
+            AssertFlatClose(libraryB, pointB);
+            Assert.Equal(JVector.Dot(libraryA - libraryB, normal), JVector.Dot(pointA - pointB, normal), 3);
+        }
+    }
+
+    [Fact]
+    public void Leaning_capsules_and_other_shapes_are_left_to_the_general_search()
+    {
+        var upright = Capsule(JVector.Zero, 0f, new JVector(0f, 0.9f, 0f));
+        var leaning = Capsule(new JVector(0.5f, 0f, 0f), 0f, new JVector(0f, 0.9f, 0f));
+        leaning.RigidBody.Orientation = JQuaternion.CreateRotationZ(0.2f);
+        var box = world.CreateRigidBody();
+        var boxShape = new TransformedShape(new BoxShape(1f), JVector.Zero);
+        box.AddShape(boxShape);
+
+        UprightCapsules.Collide(upright, leaning, out var leaningDecided, out _, out _, out _, out _);
+        UprightCapsules.Collide(upright, boxShape, out var boxDecided, out _, out _, out _, out _);
+
+        Assert.False(leaningDecided);
+        Assert.False(boxDecided);
+    }
+
+    private TransformedShape Capsule(JVector position, float yawDegrees, JVector centre)
+    {
+        var body = world.CreateRigidBody();
+        var shape = new TransformedShape(new CapsuleShape(Radius, Length), centre);
+        body.AddShape(shape);
+        body.Position = position;
+        body.Orientation = JQuaternion.CreateRotationY(yawDegrees * MathF.PI / 180f);
+        return shape;
+    }
+
+    private static void AssertFlatClose(JVector expected, JVector actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Z, actual.Z, 3);
+    }
+}
