@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 
 /// <summary>
 /// Sits on the fighter object beside its behaviour (so clip events reach it): wears a skin as a

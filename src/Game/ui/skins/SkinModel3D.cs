@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 /// <summary>

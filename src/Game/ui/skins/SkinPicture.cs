@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Rendering.Fighters;
 
 /// <summary>Holds a fighter in a boxer's guard with a little bounce, throwing a jab now and then.</summary>
 public sealed class ShowcasePose : Behaviour

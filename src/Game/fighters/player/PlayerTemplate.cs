@@ -4,7 +4,6 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Rendering.Effects;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 /// <summary>

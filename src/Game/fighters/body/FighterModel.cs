@@ -1,6 +1,4 @@
-using Engine.Core;
-
-namespace Engine.Rendering.Fighters;
+using Engine.Rendering;
 
 /// <summary>Sits on a built fighter's root: its skin, its bones by name and its look switches.</summary>
 public sealed class FighterModel : Component

@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Engine.Rendering.Fighters;
+using Engine.Rendering;
 
 /// <summary>One rigid part of a build: its shape, its colour role and its size at plain proportions.</summary>
 internal readonly record struct PartLook(MeshShape Shape, SkinRole Role, Vector3 Size)

@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 using Engine.Rendering.Textures;
 
 /// <summary>One skin of every build, in saturated team colours.</summary>

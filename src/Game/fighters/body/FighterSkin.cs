@@ -1,6 +1,5 @@
+using Engine.Rendering;
 using Engine.Rendering.Textures;
-
-namespace Engine.Rendering.Fighters;
 
 /// <summary>
 /// Everything that makes one fighter look like itself: a build, its proportions and its colours.

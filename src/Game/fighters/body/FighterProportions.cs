@@ -1,5 +1,3 @@
-namespace Engine.Rendering.Fighters;
-
 /// <summary>How a body is stretched; 1 everywhere is the plain build.</summary>
 public readonly record struct FighterProportions(
     float HeadSize = 1f,

@@ -1,5 +1,3 @@
-namespace Engine.Rendering.Fighters;
-
 /// <summary>Which of the skin's colours a part wears.</summary>
 internal enum SkinRole
 {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Rendering.Effects;
-using Engine.Rendering.Fighters;
 
 /// <summary>
 /// Every look of the renderer in one arena, for screenshot review: five builds of fighter,

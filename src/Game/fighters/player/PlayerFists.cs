@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering.Effects;
-using Engine.Rendering.Fighters;
 
 /// <summary>
 /// Keeps the player's fists equipped: a strike volume on each fist the attack clips switch, and

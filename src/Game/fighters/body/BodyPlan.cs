@@ -1,6 +1,5 @@
 using System.Numerics;
-
-namespace Engine.Rendering.Fighters;
+using Engine.Rendering;
 
 /// <summary>The parts of one build at plain proportions, in metres; arm and leg sizes are per segment.</summary>
 internal sealed record BodyPlan(

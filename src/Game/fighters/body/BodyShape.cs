@@ -1,5 +1,3 @@
-namespace Engine.Rendering.Fighters;
-
 /// <summary>The build of a fighter: which shapes its parts are made of.</summary>
 public enum BodyShape
 {

@@ -1,5 +1,3 @@
-namespace Engine.Rendering.Fighters;
-
 /// <summary>Extra details a build adds on top of its parts.</summary>
 [Flags]
 internal enum BodyDecor

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Core;
-
-namespace Engine.Rendering.Fighters;
+using Engine.Rendering;
 
 /// <summary>
 /// Builds a procedural fighter: a bone tree named after <see cref="FighterRig"/>, each bone

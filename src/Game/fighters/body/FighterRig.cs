@@ -1,5 +1,3 @@
-namespace Engine.Rendering.Fighters;
-
 /// <summary>
 /// Bone names of the procedural fighter, for animation clips to key. Every bone is a child
 /// object under the fighter's root; in the rest pose every bone's local rotation is identity

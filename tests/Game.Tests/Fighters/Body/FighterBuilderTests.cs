@@ -2,9 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosts;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Fighters.Body;
 
 public sealed class FighterBuilderTests : IDisposable
 {

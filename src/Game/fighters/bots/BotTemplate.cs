@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 
 /// <summary>
 /// The arena bot: an upright body on the bot layer that its agent walks, the procedural fighter
