@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>The closed-form contact of upright capsules agrees with the library's general search.</summary>
+/// <summary>The closed-form contact of upright capsules and balls agrees with the library's general search.</summary>
 public sealed class UprightCapsuleTests : IDisposable
 {
     private const float Radius = 0.45f;
@@ -29,6 +29,15 @@ public sealed class UprightCapsuleTests : IDisposable
         var a = Capsule(JVector.Zero, yawA, new JVector(0.1f, 0.9f, 0f));
         var b = Capsule(new JVector(x, y, z), yawB, new JVector(0f, 0.9f, -0.05f));
 
+        AssertMatches(a, b, flatOnly: true);
+    }
+
+    /// <summary>
+    /// Same overlap, depth and normal; the same points across, and along the axes too unless
+    /// <paramref name="flatOnly"/> (side by side, any height of the common stretch is as deep).
+    /// </summary>
+    private static void AssertMatches(TransformedShape a, TransformedShape b, bool flatOnly)
+    {
         var overlap = UprightCapsules.Collide(a, b, out var decided, out var pointA, out var pointB, out var normal, out var depth);
         var expected = NarrowPhase.MprEpa(a, b, a.RigidBody.Orientation, b.RigidBody.Orientation, a.RigidBody.Position, b.RigidBody.Position,
             out var libraryA, out var libraryB, out var libraryNormal, out var libraryDepth);
@@ -39,15 +48,32 @@ public sealed class UprightCapsuleTests : IDisposable
         {
             Assert.Equal(libraryDepth, depth, 3);
             Assert.True(JVector.Dot(normal, libraryNormal) > 0.9999f, $"normal {normal} against {libraryNormal}");
-            // Side by side, any height of the common stretch is as deep; across, the points must agree.
-            AssertFlatClose(libraryA, pointA);
-            AssertFlatClose(libraryB, pointB);
+            AssertClose(libraryA, pointA, flatOnly);
+            AssertClose(libraryB, pointB, flatOnly);
             Assert.Equal(JVector.Dot(libraryA - libraryB, normal), JVector.Dot(pointA - pointB, normal), 3);
         }
     }
 
+    [Theory]
+    [InlineData(0.55f, 1.1f, 0.1f, 0.25f)] // a fist in a body's side
+    [InlineData(0.2f, 2.0f, 0f, 0.25f)] // on its head
+    [InlineData(0.65f, 0.3f, 0.3f, 0.25f)] // by its knees, apart
+    [InlineData(-0.4f, 0.2f, 0.1f, 0.3f)]
+    public void A_ball_against_a_capsule_matches_the_general_search(float x, float y, float z, float radius)
+    {
+        var capsule = Capsule(JVector.Zero, 40f, new JVector(0f, 0.9f, 0f));
+        var body = world.CreateRigidBody();
+        var ball = new TransformedShape(new SphereShape(radius), new JVector(0.05f, 0f, 0f));
+        body.AddShape(ball);
+        body.Position = new JVector(x, y, z);
+        body.Orientation = JQuaternion.CreateRotationX(0.7f);
+
+        AssertMatches(capsule, ball, flatOnly: false);
+        AssertMatches(ball, capsule, flatOnly: false);
+    }
+
     [Fact]
-    public void Leaning_capsules_and_other_shapes_are_left_to_the_general_search()
+    public void Leaning_capsules_and_boxes_are_left_to_the_general_search()
     {
         var upright = Capsule(JVector.Zero, 0f, new JVector(0f, 0.9f, 0f));
         var leaning = Capsule(new JVector(0.5f, 0f, 0f), 0f, new JVector(0f, 0.9f, 0f));
@@ -73,9 +99,13 @@ public sealed class UprightCapsuleTests : IDisposable
         return shape;
     }
 
-    private static void AssertFlatClose(JVector expected, JVector actual)
+    private static void AssertClose(JVector expected, JVector actual, bool flatOnly)
     {
         Assert.Equal(expected.X, actual.X, 3);
         Assert.Equal(expected.Z, actual.Z, 3);
+        if (!flatOnly)
+        {
+            Assert.Equal(expected.Y, actual.Y, 3);
+        }
     }
 }

@@ -4,8 +4,9 @@ using Jitter2.LinearMath;
 namespace Engine.Physics.Backend;
 
 /// <summary>
-/// Contact between two capsules standing upright (fighters, whose rotation is locked to a yaw), in
-/// closed form: their axes are vertical segments, so the nearest points lie straight across. The
+/// Contact between two capsules standing upright (fighters, whose rotation is locked to a yaw) or
+/// balls (fists), in closed form: their axes are vertical segments or points, so the nearest points
+/// lie straight across. The
 /// library's general search answers the same within its tolerance, but a crowd presses bodies deeper
 /// than the 2 cm past which it refines every pair with its slowest step. Same conventions as the
 /// library's: a point on each surface reaching furthest into the other, the normal from the first
@@ -21,7 +22,8 @@ internal static class UprightCapsules
 
     /// <summary>
     /// Whether the two upright capsules overlap, with the contact when they do. <paramref name="decided"/>
-    /// is false for pairs left to the general search: either shape no upright capsule, or axes that coincide.
+    /// is false for pairs left to the general search: either shape neither an upright capsule nor a ball,
+    /// or axes that coincide.
     /// </summary>
     public static bool Collide(RigidBodyShape a, RigidBodyShape b, out bool decided, out JVector pointA, out JVector pointB, out JVector normal, out float penetration)
     {
@@ -64,24 +66,30 @@ internal static class UprightCapsules
         return highA < lowB ? (highA, lowB) : (lowA, highB);
     }
 
-    /// <summary>The world centre, half axis length and radius of an upright capsule; false for any other shape.</summary>
+    /// <summary>The world centre, half axis length and radius of an upright capsule or a ball; false for any other shape.</summary>
     private static bool Axis(RigidBodyShape shape, out JVector centre, out float halfLength, out float radius)
     {
         centre = JVector.Zero;
         halfLength = radius = 0f;
-        if (shape is not TransformedShape { OriginalShape: CapsuleShape capsule } placed || shape.RigidBody is not { } body)
+        if (shape is not TransformedShape placed || shape.RigidBody is not { } body)
         {
             return false;
         }
         var orientation = body.Orientation;
-        var axis = JVector.Transform(JVector.Transform(JVector.UnitY, placed.Transformation), orientation);
-        if (MathF.Abs(axis.Y) < Upright)
+        switch (placed.OriginalShape)
         {
-            return false;
+            // A ball is a capsule with no length, upright whichever way it turns.
+            case SphereShape sphere:
+                radius = sphere.Radius;
+                break;
+            case CapsuleShape capsule when MathF.Abs(JVector.Transform(JVector.Transform(JVector.UnitY, placed.Transformation), orientation).Y) >= Upright:
+                halfLength = capsule.Length * 0.5f;
+                radius = capsule.Radius;
+                break;
+            default:
+                return false;
         }
         centre = body.Position + JVector.Transform(placed.Translation, orientation);
-        halfLength = capsule.Length * 0.5f;
-        radius = capsule.Radius;
         return true;
     }
 }
