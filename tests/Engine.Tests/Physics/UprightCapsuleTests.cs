@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>The closed-form contact of upright capsules and balls agrees with the library's general search.</summary>
+/// <summary>The closed-form contacts of upright capsules, balls and level boxes agree with the library's general search.</summary>
 public sealed class UprightCapsuleTests : IDisposable
 {
     private const float Radius = 0.45f;
@@ -32,13 +32,22 @@ public sealed class UprightCapsuleTests : IDisposable
         AssertMatches(a, b, flatOnly: true);
     }
 
+    private delegate bool ClosedForm(RigidBodyShape a, RigidBodyShape b, out bool decided, out JVector pointA, out JVector pointB, out JVector normal, out float depth);
+
+    private static bool Decides(TransformedShape a, TransformedShape b)
+    {
+        UprightOnBox.Collide(a, b, out var decided, out _, out _, out _, out _);
+        return decided;
+    }
+
     /// <summary>
     /// Same overlap, depth and normal; the same points across, and along the axes too unless
     /// <paramref name="flatOnly"/> (side by side, any height of the common stretch is as deep).
+    /// Returns whether they overlap.
     /// </summary>
-    private static void AssertMatches(TransformedShape a, TransformedShape b, bool flatOnly)
+    private static bool AssertMatches(TransformedShape a, TransformedShape b, bool flatOnly, ClosedForm? collide = null)
     {
-        var overlap = UprightCapsules.Collide(a, b, out var decided, out var pointA, out var pointB, out var normal, out var depth);
+        var overlap = (collide ?? UprightCapsules.Collide)(a, b, out var decided, out var pointA, out var pointB, out var normal, out var depth);
         var expected = NarrowPhase.MprEpa(a, b, a.RigidBody.Orientation, b.RigidBody.Orientation, a.RigidBody.Position, b.RigidBody.Position,
             out var libraryA, out var libraryB, out var libraryNormal, out var libraryDepth);
 
@@ -52,6 +61,7 @@ public sealed class UprightCapsuleTests : IDisposable
             AssertClose(libraryB, pointB, flatOnly);
             Assert.Equal(JVector.Dot(libraryA - libraryB, normal), JVector.Dot(pointA - pointB, normal), 3);
         }
+        return overlap;
     }
 
     [Theory]
@@ -62,14 +72,41 @@ public sealed class UprightCapsuleTests : IDisposable
     public void A_ball_against_a_capsule_matches_the_general_search(float x, float y, float z, float radius)
     {
         var capsule = Capsule(JVector.Zero, 40f, new JVector(0f, 0.9f, 0f));
-        var body = world.CreateRigidBody();
-        var ball = new TransformedShape(new SphereShape(radius), new JVector(0.05f, 0f, 0f));
-        body.AddShape(ball);
-        body.Position = new JVector(x, y, z);
-        body.Orientation = JQuaternion.CreateRotationX(0.7f);
+        var ball = Ball(new JVector(x, y, z), radius);
 
         AssertMatches(capsule, ball, flatOnly: false);
         AssertMatches(ball, capsule, flatOnly: false);
+    }
+
+    [Theory]
+    [InlineData(0.3f, -0.01f, -0.4f, 0f, 0.45f, true)] // a body resting on the floor
+    [InlineData(-1.2f, -0.2f, 2.5f, 30f, 0.45f, true)] // sunk into a turned floor
+    [InlineData(2f, 0.1f, 1f, 0f, 0.45f, false)] // just above it
+    [InlineData(0.5f, 0.15f, 0.5f, 75f, 0f, true)] // a ball on it
+    public void Standing_on_a_level_box_matches_the_general_search(float x, float y, float z, float boxYaw, float halfLength, bool touching)
+    {
+        var floor = world.CreateRigidBody();
+        var slab = new TransformedShape(new BoxShape(8f, 1f, 8f), new JVector(0.5f, -0.5f, 0f));
+        floor.AddShape(slab);
+        floor.Orientation = JQuaternion.CreateRotationY(boxYaw * MathF.PI / 180f);
+        floor.MotionType = Jitter2.Dynamics.MotionType.Static;
+        var standing = halfLength > 0f ? Capsule(new JVector(x, y, z), 20f, new JVector(0f, 0.9f, 0f)) : Ball(new JVector(x, y, z), 0.25f);
+
+        Assert.Equal(touching, AssertMatches(slab, standing, flatOnly: false, UprightOnBox.Collide));
+        Assert.Equal(touching, AssertMatches(standing, slab, flatOnly: false, UprightOnBox.Collide));
+    }
+
+    [Theory]
+    [InlineData(4.6f, 0.3f, 0f)] // beside the box
+    [InlineData(0f, -0.8f, 0f)] // sunk below its top
+    public void Beside_or_inside_a_box_is_left_to_the_general_search(float x, float y, float z)
+    {
+        var floor = world.CreateRigidBody();
+        var slab = new TransformedShape(new BoxShape(8f, 1f, 8f), new JVector(0f, -0.5f, 0f));
+        floor.AddShape(slab);
+        var standing = Capsule(new JVector(x, y, z), 0f, new JVector(0f, 0.9f, 0f));
+
+        Assert.False(Decides(slab, standing));
     }
 
     [Fact]
@@ -87,6 +124,16 @@ public sealed class UprightCapsuleTests : IDisposable
 
         Assert.False(leaningDecided);
         Assert.False(boxDecided);
+    }
+
+    private TransformedShape Ball(JVector position, float radius)
+    {
+        var body = world.CreateRigidBody();
+        var ball = new TransformedShape(new SphereShape(radius), new JVector(0.05f, 0f, 0f));
+        body.AddShape(ball);
+        body.Position = position;
+        body.Orientation = JQuaternion.CreateRotationX(0.7f);
+        return ball;
     }
 
     private TransformedShape Capsule(JVector position, float yawDegrees, JVector centre)

@@ -8,10 +8,11 @@ namespace Engine.Physics.Backend;
 /// <summary>
 /// First look at each pair whose bounds meet. Skips pairs whose layers the collision matrix keeps
 /// apart and pairs with a trigger (triggers get no contacts; their overlaps are found after the
-/// step). Pairs of upright capsules and balls it settles itself, in closed form, and hands the library only
-/// their contact, as the library's own detection would: same checks first, same filter after, same
-/// manifold. Bodies that sweep (continuous collision) keep the library's path throughout, as the
-/// library asks this filter about their sweep pairs too.
+/// step). Pairs of upright capsules and balls, and those standing on a level box, it settles
+/// itself in closed form and hands the library only their contact, as the library's own detection
+/// would: same checks first, same filter after, same manifold. Bodies that sweep (continuous
+/// collision) keep the library's path throughout, as the library asks this filter about their
+/// sweep pairs too.
 /// </summary>
 internal sealed class PairFilter(CollisionMatrix matrix, World world) : IBroadPhaseFilter
 {
@@ -28,12 +29,16 @@ internal sealed class PairFilter(CollisionMatrix matrix, World world) : IBroadPh
         return !(a.RigidBody is { EnableCcd: false } && b.RigidBody is { EnableCcd: false }) || !Settled(a, b);
     }
 
-    /// <summary>True when the pair was two upright capsules or balls and has been dealt with here.</summary>
+    /// <summary>True when the pair was one of the closed forms' and has been dealt with here.</summary>
     private bool Settled(ColliderShape shapeA, ColliderShape shapeB)
     {
         // The library orders a pair by shape id; its arbiters and manifolds depend on that order.
         var (a, b) = shapeB.ShapeId < shapeA.ShapeId ? (shapeB, shapeA) : (shapeA, shapeB);
         var overlap = UprightCapsules.Collide(a, b, out var decided, out var pointA, out var pointB, out var normal, out var penetration);
+        if (!decided)
+        {
+            overlap = UprightOnBox.Collide(a, b, out decided, out pointA, out pointB, out normal, out penetration);
+        }
         if (!decided)
         {
             return false;

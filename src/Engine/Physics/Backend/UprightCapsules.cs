@@ -67,7 +67,7 @@ internal static class UprightCapsules
     }
 
     /// <summary>The world centre, half axis length and radius of an upright capsule or a ball; false for any other shape.</summary>
-    private static bool Axis(RigidBodyShape shape, out JVector centre, out float halfLength, out float radius)
+    public static bool Axis(RigidBodyShape shape, out JVector centre, out float halfLength, out float radius)
     {
         centre = JVector.Zero;
         halfLength = radius = 0f;
