@@ -28,6 +28,7 @@ public static class GameBootstrap
         {
             runtime.Scenes.Register(name, build);
         }
+        GameIcons.Register();
         PopupTemplates.Register(runtime);
         Platform.Ads.View.AdViewTexts.Lookup = UiTexts.Get;
         ArenaTemplates.Register(runtime);

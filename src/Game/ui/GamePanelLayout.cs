@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
 
@@ -54,8 +53,8 @@ public static class GamePanelLayout
         panel.JoystickPanel = AddJoystick(parent);
         panel.tutorialHand = AddHand(parent);
         panel.powerBar = AddPowerBar(parent);
-        AddBooster(parent, panel.freezeAllBotButton, "FreezeAllBot", new BoosterLook(UiTexts.Get("booster.freeze"), Ice, SpriteKind.Snowflake), left: true);
-        AddBooster(parent, panel.goKartButton, "GoKart", new BoosterLook(UiTexts.Get("booster.kart"), Kart, SpriteKind.Kart), left: false);
+        AddBooster(parent, panel.freezeAllBotButton, "FreezeAllBot", new BoosterLook(UiTexts.Get("booster.freeze"), Ice, GameIcons.Snowflake), left: true);
+        AddBooster(parent, panel.goKartButton, "GoKart", new BoosterLook(UiTexts.Get("booster.kart"), Kart, GameIcons.Kart), left: false);
         frost.panel = panel;
         AddBotPointer(parent, manager);
         panel.textNotify = AddNotice(parent);
@@ -77,7 +76,7 @@ public static class GamePanelLayout
     {
         var holder = UiFactory.Node(parent, "TutorialHand");
         holder.Place(new Vector2(0.5f, 1f), new Vector2(0f, -BottomMargin), JoystickArea);
-        var hand = UiFactory.Image(holder.Transform, "Hand", SpriteKind.Hand, Color.White);
+        var hand = UiFactory.Image(holder.Transform, "Hand", GameIcons.Hand, Color.White);
         hand.RaycastTarget = false;
         hand.Rect.Place(new Vector2(0.5f), new Vector2(20f - (HandSwing / 2f), 110f), new Vector2(170f, 170f));
         Tween.LocalMoveX(hand.Transform, HandSwing, HandSwingTime).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
@@ -135,7 +134,7 @@ public static class GamePanelLayout
     /// <summary>The icy frame over the whole screen while the bots are frozen.</summary>
     private static FrostEdge AddFrostEdge(Transform hud)
     {
-        var frost = UiFactory.Image(hud, "FrostEdge", SpriteKind.FrostEdge, new Color(255, 255, 255, 0));
+        var frost = UiFactory.Image(hud, "FrostEdge", GameIcons.FrostEdge, new Color(255, 255, 255, 0));
         frost.RaycastTarget = false;
         frost.PreserveAspect = false;
         frost.Rect.Stretch();
@@ -185,7 +184,7 @@ public static class GamePanelLayout
 
     private static GameObject AddVideoBadge(Transform button)
     {
-        var badge = UiFactory.Image(button, "Video", SpriteKind.VideoBadge, Color.White);
+        var badge = UiFactory.Image(button, "Video", GameIcons.VideoBadge, Color.White);
         badge.RaycastTarget = false;
         badge.Rect.Place(new Vector2(0f, 0f), new Vector2(-18f, -18f), new Vector2(88f, 88f));
         return badge.GameObject;
@@ -197,7 +196,7 @@ public static class GamePanelLayout
         var tag = UiFactory.Image(button, "VideoTag", SpriteKind.RoundedRect, Video);
         tag.RaycastTarget = false;
         tag.Rect.Place(new Vector2(0f, 1f), new Vector2(-14f, 10f), new Vector2(118f, 56f));
-        var mark = UiFactory.Image(tag.Transform, "Video", SpriteKind.VideoBadge, Color.White);
+        var mark = UiFactory.Image(tag.Transform, "Video", GameIcons.VideoBadge, Color.White);
         mark.RaycastTarget = false;
         mark.Rect.Place(new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(48f, 48f));
         var plus = UiFactory.Text(tag.Transform, "Plus", "+1", 36f, Color.White, outline: true);

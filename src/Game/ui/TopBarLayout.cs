@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -79,7 +78,7 @@ public static class TopBarLayout
     {
         var pill = UiFactory.Image(root, "Coins", SpriteKind.RoundedRect, Shade);
         pill.Rect.Place(Vector2.Zero, new Vector2(EdgeMargin + 30f, TopMargin + 14f), new Vector2(280f, 90f));
-        var coin = UiFactory.Image(pill.Transform, "CoinIcon", SpriteKind.Coin, Color.White);
+        var coin = UiFactory.Image(pill.Transform, "CoinIcon", GameIcons.Coin, Color.White);
         coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(-30f, 0f), new Vector2(112f, 112f));
         // Punches scale the coin around its centre.
         coin.Rect.Pivot = new Vector2(0.5f);
@@ -154,7 +153,7 @@ public static class TopBarLayout
     {
         for (var i = 0; i < FlyingCoinCount; i++)
         {
-            var coin = UiFactory.Image(root, "FlyingCoin", SpriteKind.Coin, Color.White);
+            var coin = UiFactory.Image(root, "FlyingCoin", GameIcons.Coin, Color.White);
             coin.Rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(96f, 96f));
             coin.Rect.Pivot = new Vector2(0.5f);
             coin.RaycastTarget = false;

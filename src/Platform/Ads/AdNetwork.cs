@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Timing;
 using Platform.Core;

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Platform.Ads;
 
 /// <summary>The banner as a drawer sees it: drawn when visible and loaded.</summary>

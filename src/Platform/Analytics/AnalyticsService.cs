@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Mathematics;
 using Platform.Core;
 
 namespace Platform.Analytics;

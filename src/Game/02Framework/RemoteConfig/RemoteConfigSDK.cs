@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using Engine.Rendering;
-using Engine.Storage;
 using Platform.Core;
 using Platform.RemoteConfig;
 using TekoSDK.Singleton;

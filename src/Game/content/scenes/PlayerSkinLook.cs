@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 /// <summary>The procedural fighter of a character skin: the build its mesh names, colours by its id.</summary>
 public static class PlayerSkinLook
 {

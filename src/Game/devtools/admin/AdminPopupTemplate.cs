@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The admin sign-in: a login area (login and video buttons) and the admin switch.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Rendering;
 
 /// <summary>A stand-in arena: floor, one crate, a sun and two lines of text, until the real scenes exist.</summary>

@@ -25,7 +25,7 @@ public sealed class ShowcaseDirector : Behaviour
 
     protected override void Update()
     {
-        var dt = Runtime.Time.DeltaTime;
+        var dt = Time.DeltaTime;
         clock += dt;
         sinceHit += dt;
         ViewCone?.BuildFan(4.5f, 72f + (6f * MathF.Sin(clock * 2f)), 24, ConeCentre, ConeRim);

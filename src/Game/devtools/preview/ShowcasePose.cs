@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>Holds a fighter in a boxer's guard with a little bounce, throwing a jab now and then.</summary>
 public sealed class ShowcasePose : Behaviour
 {
@@ -33,7 +31,7 @@ public sealed class ShowcasePose : Behaviour
         {
             return;
         }
-        clock += Runtime.Time.DeltaTime;
+        clock += Time.DeltaTime;
         var jab = JabEvery > 0f ? Jab(clock % JabEvery) : 0f;
         Pose(MathF.Sin(clock * 6f) * 0.03f, jab);
     }

@@ -30,14 +30,14 @@ public static class ShowcaseWidgets
     private static void TopBar(Transform root)
     {
         var pill = Place(UiFactory.Image(root, "Coins", SpriteKind.RoundedRect, Shade), new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(330f, 90f));
-        Place(UiFactory.Image(pill.Transform, "CoinIcon", SpriteKind.Coin, Color.White), new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(110f, 110f));
+        Place(UiFactory.Image(pill.Transform, "CoinIcon", GameIcons.Coin, Color.White), new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(110f, 110f));
         var count = UiFactory.Text(pill.Transform, "Count", "", 56f, Color.White, outline: true);
         count.SetNumber(12580);
         Place(count, new Vector2(0.5f), new Vector2(10f, 0f), new Vector2(180f, 80f));
         Place(UiFactory.Button(pill.Transform, "AddCoins", "+", Go, 64f), new Vector2(1f, 0.5f), new Vector2(20f, -2f), new Vector2(84f, 84f));
         for (var i = 0; i < 3; i++)
         {
-            var heart = UiFactory.Image(root, "Heart", SpriteKind.Heart, i < 2 ? Color.White : new Color(90, 90, 110, 200));
+            var heart = UiFactory.Image(root, "Heart", GameIcons.Heart, i < 2 ? Color.White : new Color(90, 90, 110, 200));
             Place(heart, Vector2.Zero, new Vector2(410f + (i * 90f), 38f), new Vector2(96f, 96f));
         }
         var settings = UiFactory.Button(root, "Pause", "II", Gold, 52f);
@@ -63,7 +63,7 @@ public static class ShowcaseWidgets
         dial.RaycastTarget = false;
         Place(dial, new Vector2(0.5f), new Vector2(0f, -4f), new Vector2(118f, 118f));
         var kart = Booster(root, "Kart", "赛车", Gold, 880f, "0");
-        Place(UiFactory.Image(kart.Transform, "Video", SpriteKind.VideoBadge, Color.White), new Vector2(0f, 0f), new Vector2(-26f, -22f), new Vector2(84f, 84f));
+        Place(UiFactory.Image(kart.Transform, "Video", GameIcons.VideoBadge, Color.White), new Vector2(0f, 0f), new Vector2(-26f, -22f), new Vector2(84f, 84f));
     }
 
     private static Button Booster(Transform root, string name, string label, Color color, float top, string stock)
@@ -121,7 +121,7 @@ public static class ShowcaseWidgets
         Place(number, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(140f, 90f));
         if (locked)
         {
-            Place(UiFactory.Image(card.Transform, "Lock", SpriteKind.Lock, Color.White), new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(62f, 62f));
+            Place(UiFactory.Image(card.Transform, "Lock", GameIcons.Lock, Color.White), new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(62f, 62f));
             return;
         }
         for (var s = 0; s < 3; s++)
@@ -136,7 +136,7 @@ public static class ShowcaseWidgets
     {
         var joystick = UiFactory.Joystick(root, "Joystick", radius: 110f);
         Place(joystick, new Vector2(0f, 1f), new Vector2(20f, -30f), new Vector2(400f, 370f));
-        var hand = UiFactory.Image(joystick.Transform, "TutorialHand", SpriteKind.Hand, Color.White);
+        var hand = UiFactory.Image(joystick.Transform, "TutorialHand", GameIcons.Hand, Color.White);
         hand.RaycastTarget = false;
         Place(hand, new Vector2(0.5f), new Vector2(70f, 90f), new Vector2(150f, 150f));
         var arrow = UiFactory.Image(joystick.Transform, "Hint", SpriteKind.Arrow, Gold);
@@ -171,11 +171,11 @@ public static class ShowcaseWidgets
         var buy = UiFactory.Button(card, "Buy", "200", Gold, 50f);
         Place(buy, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(176f, 108f));
         buy.GetComponentInChildren<Text>()!.Rect.AnchoredPosition = new Vector2(26f, -6f);
-        Place(UiFactory.Image(buy.Transform, "Coin", SpriteKind.Coin, Color.White), new Vector2(0f, 0.5f), new Vector2(14f, -6f), new Vector2(60f, 60f));
+        Place(UiFactory.Image(buy.Transform, "Coin", GameIcons.Coin, Color.White), new Vector2(0f, 0.5f), new Vector2(14f, -6f), new Vector2(60f, 60f));
         var free = UiFactory.Button(card, "Free", "免费", Video, 48f);
         Place(free, new Vector2(1f, 1f), new Vector2(-30f, -22f), new Vector2(176f, 108f));
         free.GetComponentInChildren<Text>()!.Rect.AnchoredPosition = new Vector2(26f, -6f);
-        Place(UiFactory.Image(free.Transform, "Badge", SpriteKind.VideoBadge, Color.White), new Vector2(0f, 0.5f), new Vector2(12f, -6f), new Vector2(64f, 64f));
+        Place(UiFactory.Image(free.Transform, "Badge", GameIcons.VideoBadge, Color.White), new Vector2(0f, 0.5f), new Vector2(12f, -6f), new Vector2(64f, 64f));
     }
 
     private static Text Label(Transform parent, string value)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
-using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 

@@ -61,8 +61,8 @@ public sealed class PlayerFists : Behaviour
         flames.Gravity = -2.5f;
         flames.StartSize = 0.3f;
         flames.EndSize = 0.08f;
-        flames.StartColor = new Engine.Rendering.Color(255, 120, 40, 230);
-        flames.EndColor = new Engine.Rendering.Color(255, 40, 20, 0);
+        flames.StartColor = new Color(255, 120, 40, 230);
+        flames.EndColor = new Color(255, 40, 20, 0);
         glow.Transform.LocalPosition = Vector3.Zero;
         glow.SetActive(shown);
         return glow;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -142,7 +141,7 @@ public sealed partial class FieldOfView : Behaviour
         {
             return;
         }
-        var fraction = MathUtil.Clamp01(Runtime.Time.DeltaTime * turnSpeed);
+        var fraction = MathUtil.Clamp01(Time.DeltaTime * turnSpeed);
         var turned = Quaternion.Slerp(Transform.Rotation, MathUtil.LookRotation(to), fraction);
         Transform.Rotation = MathUtil.Euler(0f, MathUtil.ToEuler(turned).Y, 0f);
     }

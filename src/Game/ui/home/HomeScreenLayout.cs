@@ -62,7 +62,7 @@ public static class HomeScreenLayout
         level.RaycastTarget = false;
         level.Rect.Place(new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(250f, 90f));
         screen.txtPlayerLV = level;
-        screen.hpText = Stat(pill.Transform, "Hp", SpriteKind.Heart, new Color(240, 70, 80), HpCaption, 300f);
+        screen.hpText = Stat(pill.Transform, "Hp", GameIcons.Heart, new Color(240, 70, 80), HpCaption, 300f);
         screen.dameText = Stat(pill.Transform, "Atk", SpriteKind.Star, new Color(255, 196, 36), AtkCaption, 600f);
     }
 
@@ -89,9 +89,9 @@ public static class HomeScreenLayout
         button.Rect.Place(new Vector2(0.5f, 0f), new Vector2(405f, 380f), new Vector2(210f, 210f));
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(190f, 56f));
-        var coin = Decor(UiFactory.Image(button.Transform, "Coin", SpriteKind.Coin, Color.White));
+        var coin = Decor(UiFactory.Image(button.Transform, "Coin", GameIcons.Coin, Color.White));
         coin.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(100f));
-        var badge = Decor(UiFactory.Image(button.Transform, "Badge", SpriteKind.VideoBadge, Color.White));
+        var badge = Decor(UiFactory.Image(button.Transform, "Badge", GameIcons.VideoBadge, Color.White));
         badge.Rect.Place(new Vector2(1f, 0f), new Vector2(14f, -14f), new Vector2(70f));
         var caption = UiFactory.Text(button.Transform, "Caption", FreeCoinCaption, 36f, Color.White, outline: true);
         caption.RaycastTarget = false;

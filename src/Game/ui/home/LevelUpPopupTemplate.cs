@@ -22,7 +22,7 @@ public static class LevelUpPopupTemplate
         popup.txtPlayerLevel = UiFactory.Text(window, "PlayerLevel", "", 96f, LevelInk, outline: true);
         popup.txtPlayerLevel.OutlineColor = new Color(120, 60, 20);
         popup.txtPlayerLevel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(600f, 130f));
-        popup.txtPlayerHp = Stat(window, "Hp", SpriteKind.Heart, new Color(240, 70, 80), HomeScreenLayout.HpCaption, 470f);
+        popup.txtPlayerHp = Stat(window, "Hp", GameIcons.Heart, new Color(240, 70, 80), HomeScreenLayout.HpCaption, 470f);
         popup.txtPlayerAtk = Stat(window, "Atk", SpriteKind.Star, new Color(255, 196, 36), HomeScreenLayout.AtkCaption, 590f);
         popup.tapToContinue = TapHint(window);
         popup.btnClose = CloseCover(popup.Transform);

@@ -27,7 +27,7 @@ public static class UpgradeCardLayout
         card.txtLevel = UiFactory.Text(root.Transform, "Level", "", 44f, LevelInk);
         card.txtLevel.RaycastTarget = false;
         card.txtLevel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(200f, 60f));
-        card.txtHP = Gain(root.Transform, "Hp", SpriteKind.Heart, new Color(240, 70, 80), 86f);
+        card.txtHP = Gain(root.Transform, "Hp", GameIcons.Heart, new Color(240, 70, 80), 86f);
         card.txtATK = Gain(root.Transform, "Atk", SpriteKind.Star, new Color(255, 196, 36), 152f);
         return card;
     }

@@ -67,7 +67,7 @@ public static class UpgradeTabLayout
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Alignment = TextAlign.Left;
         label.Rect.Place(new Vector2(0f, 0.5f), new Vector2(44f, -6f), new Vector2(160f, 90f));
-        var coin = UiFactory.Image(button.Transform, "Coin", SpriteKind.Coin, Color.White);
+        var coin = UiFactory.Image(button.Transform, "Coin", GameIcons.Coin, Color.White);
         coin.RaycastTarget = false;
         coin.Rect.Place(new Vector2(0.5f), new Vector2(10f, -6f), new Vector2(76f));
         var cost = UiFactory.Text(button.Transform, "Cost", "", 60f, Color.White, outline: true);
@@ -82,7 +82,7 @@ public static class UpgradeTabLayout
     private static void AdsButton(InGameUpgradeSystem screen, Transform tab)
     {
         var button = BottomButton(tab, AdsButtonName, AdsCaption, Video);
-        var badge = UiFactory.Image(button.Transform, "Badge", SpriteKind.VideoBadge, Color.White);
+        var badge = UiFactory.Image(button.Transform, "Badge", GameIcons.VideoBadge, Color.White);
         badge.RaycastTarget = false;
         badge.Rect.Place(new Vector2(0f, 0.5f), new Vector2(30f, -6f), new Vector2(86f));
         button.GetComponentInChildren<Text>(includeInactive: true)!.Rect.AnchoredPosition = new Vector2(46f, -6f);

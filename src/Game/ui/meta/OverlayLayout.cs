@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The blocking notice overlay: a black cover with a loading line, or a notice box with an OK button.</summary>

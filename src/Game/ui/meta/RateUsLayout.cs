@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The rating question: five stars, a line of text, "five stars" and "later".</summary>

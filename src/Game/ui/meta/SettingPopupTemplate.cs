@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Settings: a sound row and a vibration row, each with an on/off switch, and a close button.</summary>

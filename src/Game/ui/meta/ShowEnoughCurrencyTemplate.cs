@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Not enough coins: a coin pile with the reward, a video button that pays it, and a close cross.</summary>
@@ -31,7 +30,7 @@ public static class ShowEnoughCurrencyTemplate
         var tray = UiFactory.Image(window, "Reward", SpriteKind.RoundedRect, Tray);
         tray.Rect.Place(new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(560f, 300f));
         tray.RaycastTarget = false;
-        var coin = UiFactory.Image(tray.Transform, "Coin", SpriteKind.Coin, Color.White);
+        var coin = UiFactory.Image(tray.Transform, "Coin", GameIcons.Coin, Color.White);
         coin.Rect.Place(new Vector2(0.5f), new Vector2(-120f, 0f), new Vector2(200f, 200f));
         coin.RaycastTarget = false;
         var amount = UiFactory.Text(tray.Transform, "Amount", "", 96f, Color.White, outline: true);

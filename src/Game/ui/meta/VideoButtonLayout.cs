@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>A green video button with the video badge, and the grey cover that sits on it until ads are checked.</summary>
@@ -19,7 +18,7 @@ public static class VideoButtonLayout
         video.Rect.Stretch();
         // The label makes room for the badge on its left.
         video.GetComponentInChildren<Text>(includeInactive: true)?.Rect.AnchoredPosition = new Vector2(40f, -6f);
-        var badge = UiFactory.Image(video.Transform, "VideoBadge", SpriteKind.VideoBadge, Color.White);
+        var badge = UiFactory.Image(video.Transform, "VideoBadge", GameIcons.VideoBadge, Color.White);
         badge.Rect.Place(new Vector2(0f, 0.5f), new Vector2(70f, -6f), BadgeSize);
         badge.RaycastTarget = false;
         var cover = UiFactory.Button(node.Transform, "Disabled", UiTexts.Get("common.loading"), Cover, 50f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>Free items for a video: three offers side by side, each with its picture and a video button.</summary>
@@ -14,9 +13,9 @@ public static class WatchAdsForItemPopUpTemplate
     // pictures and colours are the match's booster buttons' own.
     private static readonly (string NameKey, SpriteKind Picture, Color Disc)[] Items =
     [
-        ("booster.freezeAll", SpriteKind.Snowflake, new Color(72, 170, 250)),
-        ("booster.goKart", SpriteKind.Kart, new Color(255, 176, 40)),
-        ("common.coins", SpriteKind.Coin, new Color(255, 236, 170)),
+        ("booster.freezeAll", GameIcons.Snowflake, new Color(72, 170, 250)),
+        ("booster.goKart", GameIcons.Kart, new Color(255, 176, 40)),
+        ("common.coins", GameIcons.Coin, new Color(255, 236, 170)),
     ];
 
     public static GameObject Build()

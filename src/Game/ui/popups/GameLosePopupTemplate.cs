@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -48,7 +47,7 @@ public static class GameLosePopupTemplate
         var glow = UiFactory.Image(heart.Transform, "Glow", SpriteKind.Circle, Glow);
         glow.Rect.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(440f, 440f));
         glow.RaycastTarget = false;
-        var icon = UiFactory.Image(glow.Transform, "HeartIcon", SpriteKind.Heart, Color.White);
+        var icon = UiFactory.Image(glow.Transform, "HeartIcon", GameIcons.Heart, Color.White);
         icon.Rect.Stretch(50f);
         icon.RaycastTarget = false;
         var seconds = UiFactory.Text(icon.Transform, "ReviveCD", "", 170f, Color.White, outline: true);
@@ -67,7 +66,7 @@ public static class GameLosePopupTemplate
     {
         var button = UiFactory.Button(window, "Revive", UiTexts.Get("lose.revive"), PopupLook.Go, 72f);
         button.Rect.Place(new Vector2(0.5f, 1f), MainButtonAt, MainButtonSize);
-        var badge = UiFactory.Image(button.Transform, "VideoBadge", SpriteKind.VideoBadge, Color.White);
+        var badge = UiFactory.Image(button.Transform, "VideoBadge", GameIcons.VideoBadge, Color.White);
         badge.Rect.Place(new Vector2(0f, 0.5f), new Vector2(150f, -8f), new Vector2(110f, 110f));
         badge.RaycastTarget = false;
         // The label makes room for the badge.
@@ -82,7 +81,7 @@ public static class GameLosePopupTemplate
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), MainButtonSize);
         var comfort = UiFactory.Node(button.Transform, "Comfort");
         comfort.Place(new Vector2(0.5f, 0f), new Vector2(0f, -650f), new Vector2(820f, 560f));
-        var heart = UiFactory.Image(comfort.Transform, "EmptyHeart", SpriteKind.Heart, EmptyHeart);
+        var heart = UiFactory.Image(comfort.Transform, "EmptyHeart", GameIcons.Heart, EmptyHeart);
         heart.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 300f));
         heart.RaycastTarget = false;
         var line = UiFactory.Text(comfort.Transform, "Line", UiTexts.Get("lose.comfort"), 60f, PopupLook.Ink);

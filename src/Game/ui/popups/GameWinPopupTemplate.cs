@@ -73,7 +73,7 @@ public static class GameWinPopupTemplate
         popup.txt_progress_reward.Rect.Stretch();
         popup.btnUnlockReward = UiFactory.Button(window, "UnlockReward", OpenChestLabel, Video, 48f);
         popup.btnUnlockReward.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 696f), new Vector2(380f, 110f));
-        BadgeLeft(popup.btnUnlockReward, SpriteKind.VideoBadge, 70f);
+        BadgeLeft(popup.btnUnlockReward, GameIcons.VideoBadge, 70f);
         popup.btnUnlockReward.GameObject.SetActive(false);
     }
 
@@ -137,8 +137,8 @@ public static class GameWinPopupTemplate
     {
         var button = UiFactory.Button(window, name, "", PopupLook.Go, 72f);
         button.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, VideoButtonTop), new Vector2(600f, 160f));
-        BadgeLeft(button, SpriteKind.VideoBadge, 96f);
-        coin = Decor(UiFactory.Image(button.Transform, "Coin", SpriteKind.Coin, Color.White));
+        BadgeLeft(button, GameIcons.VideoBadge, 96f);
+        coin = Decor(UiFactory.Image(button.Transform, "Coin", GameIcons.Coin, Color.White));
         coin.Rect.Place(new Vector2(0.5f), new Vector2(-70f, -6f), new Vector2(92f));
         amount = button.GetComponentInChildren<Text>()!;
         amount.Alignment = TextAlign.Left;
@@ -150,7 +150,7 @@ public static class GameWinPopupTemplate
     {
         var button = UiFactory.Button(window, "NoThanks", "", Cream, 50f);
         button.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -54f), new Vector2(420f, 116f));
-        popup.imgCurrencyNormal = Decor(UiFactory.Image(button.Transform, "Coin", SpriteKind.Coin, Color.White));
+        popup.imgCurrencyNormal = Decor(UiFactory.Image(button.Transform, "Coin", GameIcons.Coin, Color.White));
         popup.imgCurrencyNormal.Rect.Place(new Vector2(0f, 0.5f), new Vector2(44f, -6f), new Vector2(70f));
         popup.textRewardCurrcency = button.GetComponentInChildren<Text>()!;
         popup.textRewardCurrcency.Color = PopupLook.Ink;
@@ -168,7 +168,7 @@ public static class GameWinPopupTemplate
         // The middle coin last, so it lies on top.
         foreach (var side in (int[])[-1, 1, 0])
         {
-            var coin = Decor(UiFactory.Image(note.Transform, "Coin", SpriteKind.Coin, Color.White));
+            var coin = Decor(UiFactory.Image(note.Transform, "Coin", GameIcons.Coin, Color.White));
             coin.Rect.Place(new Vector2(0.5f, 0f), new Vector2(side * 96f, side == 0 ? 20f : 56f), new Vector2(side == 0 ? 170f : 130f));
         }
         var text = UiFactory.Text(note.Transform, "Message", OfflineLabel, 44f, PopupLook.Ink);
@@ -203,7 +203,7 @@ public static class GameWinPopupTemplate
 
     private static void ChestCoins(GameWinPopup popup, Transform centre)
     {
-        var coin = Decor(UiFactory.Image(centre, "Coin", SpriteKind.Coin, Color.White));
+        var coin = Decor(UiFactory.Image(centre, "Coin", GameIcons.Coin, Color.White));
         coin.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-130f, 900f), new Vector2(120f));
         popup.txt_ChestReward = UiFactory.Text(centre, "Coins", "", 96f, Color.White, outline: true);
         popup.txt_ChestReward.Alignment = TextAlign.Left;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The match's pause button and the pause menu it opens, put into the match layout.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -57,7 +56,7 @@ public static class SkinCardTemplate
         var overlay = Decor(root, "Locked", SpriteKind.Panel, LockShade);
         overlay.Rect.Stretch();
         card.objLocked = overlay.GameObject;
-        card.imgLocked = Decor(overlay.Transform, "LockIcon", SpriteKind.Lock, Color.White);
+        card.imgLocked = Decor(overlay.Transform, "LockIcon", GameIcons.Lock, Color.White);
         card.imgLocked.Rect.Place(new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(120f, 120f));
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -41,7 +40,7 @@ public sealed class SkinModel3D : Behaviour
 
     protected override void LateUpdate()
     {
-        turn = (turn + (TurnSpeed * Runtime.Time.UnscaledDeltaTime)) % 360f;
+        turn = (turn + (TurnSpeed * Time.UnscaledDeltaTime)) % 360f;
         Place();
     }
 

@@ -1,9 +1,11 @@
-namespace Engine.Mathematics;
+using Engine.Core;
+
+namespace Engine.Facades;
 
 /// <summary>The running game's random generator (seeded by the host).</summary>
 public static class Rng
 {
-    private static GameRandom Generator => Core.GameRuntime.Require().Random;
+    private static GameRandom Generator => GameRuntime.Require().Random;
 
     public static float Value => Generator.Value;
 

@@ -1,6 +1,6 @@
-using Engine.Rendering;
+using Engine.Mathematics;
 
-namespace Engine.Tests.Rendering;
+namespace Engine.Tests.Mathematics;
 
 public sealed class ColorTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Engine.Rendering;
+namespace Engine.Mathematics;
 
 /// <summary>An sRGB colour with alpha, one byte per channel.</summary>
 public readonly record struct Color(byte R, byte G, byte B, byte A = 255)

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Content.Font;
 
 /// <summary>A throwaway repository-shaped folder for the character collector.</summary>
 public sealed class SourceTree : IDisposable

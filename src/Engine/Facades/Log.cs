@@ -1,11 +1,14 @@
-namespace Engine.Diagnostics;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Facades;
 
 /// <summary>The debug log of the running game; before a runtime exists lines go to standard error.</summary>
 public static class Log
 {
     private static readonly DebugLog Fallback = CreateFallback();
 
-    public static DebugLog Current => Core.GameRuntime.Current?.Log ?? Fallback;
+    public static DebugLog Current => GameRuntime.Current?.Log ?? Fallback;
 
     public static void Info(string message) => Current.Info(message);
 

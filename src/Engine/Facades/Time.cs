@@ -1,6 +1,7 @@
 using Engine.Core;
+using Engine.Timing;
 
-namespace Engine.Timing;
+namespace Engine.Facades;
 
 /// <summary>Time of the runtime on this thread.</summary>
 public static class Time
@@ -20,10 +21,10 @@ public static class Time
     }
 
     /// <summary>Scaled seconds since start.</summary>
-    public static float Elapsed => (float)Clock.Elapsed;
+    public static double Elapsed => Clock.Elapsed;
 
-    /// <summary>Real seconds since start.</summary>
-    public static float RealtimeSinceStartup => (float)Clock.UnscaledElapsed;
+    /// <summary>Real seconds since start, at the beginning of this frame.</summary>
+    public static double UnscaledElapsed => Clock.UnscaledElapsed;
 
     public static long FrameCount => Clock.FrameCount;
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Rendering;
 
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Content.Font;
 
 public sealed class FontCoverageTests
 {

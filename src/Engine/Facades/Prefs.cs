@@ -1,6 +1,7 @@
 using Engine.Core;
+using Engine.Storage;
 
-namespace Engine.Storage;
+namespace Engine.Facades;
 
 /// <summary>The save store of the runtime on this thread.</summary>
 public static class Prefs

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Engine.Tests.Rendering;
+namespace Game.Tests.Content.Font;
 
 /// <summary>Runs the font build's own character collector, so the tests use its rule exactly.</summary>
 public static class CharsetCollector
