@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timing;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.Ads;
 

@@ -1,3 +1,4 @@
+using Platform.Shared;
 namespace Platform.Ads;
 
 /// <summary>The banner as a drawer sees it: drawn when visible and loaded.</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Core;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.Analytics;
 

@@ -1,4 +1,5 @@
 using Platform.Ads;
+using Platform.Shared;
 using Platform.Tests.Fixtures;
 
 namespace Platform.Tests.Ads;

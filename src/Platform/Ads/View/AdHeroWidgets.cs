@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Platform.Shared.View;
 
 namespace Platform.Ads.View;
 

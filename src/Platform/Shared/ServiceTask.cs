@@ -1,4 +1,4 @@
-namespace Platform.Core;
+namespace Platform.Shared;
 
 /// <summary>
 /// An asynchronous service call. It finishes on the main thread and its continuations run there,

@@ -1,9 +1,5 @@
-using Engine.Diagnostics;
-
-namespace GameApp;
-
 /// <summary>Passes lines on except the game's error-level progress notes, which would bury real problems on the console.</summary>
-public sealed class NoticeFilterSink(ILogSink inner) : ILogSink
+internal sealed class NoticeFilterSink(ILogSink inner) : ILogSink
 {
     public void Write(DateTime time, LogLevel level, string message)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Ads;
+namespace Platform.Shared;
 
 /// <summary>A rectangle on the 1080×1920 reference canvas, origin top left.</summary>
 public readonly record struct ReferenceRect(float X, float Y, float Width, float Height)

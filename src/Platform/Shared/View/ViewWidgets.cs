@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Platform.Ads.View;
+namespace Platform.Shared.View;
 
 /// <summary>
 /// Widgets for the platform's own screens (ads, banner, toasts). All of them only draw: none is a
@@ -75,13 +75,5 @@ internal static class ViewWidgets
         disc.Rect.Stretch(size * 0.12f);
         Image(tile.Transform, "Symbol", symbol, Color.White).Rect.Stretch(size * 0.22f);
         return tile.Rect;
-    }
-
-    /// <summary>The small "this is an ad" tag in a corner.</summary>
-    public static RectTransform AdTag(Transform parent, Vector2 anchor, Vector2 position, float height)
-    {
-        var tag = Place(Image(parent, "AdTag", SpriteKind.RoundedRect, Veil), anchor, position, new Vector2(height * 1.9f, height));
-        Label(tag.Transform, "Label", AdViewTexts.Get(AdViewTexts.TagKey, "广告"), height * 0.62f, Color.White).Rect.Stretch();
-        return tag.Rect;
     }
 }

@@ -1,4 +1,4 @@
-namespace Platform.Core;
+namespace Platform.Shared;
 
 public enum ServiceTaskStatus
 {

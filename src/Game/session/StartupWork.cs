@@ -1,5 +1,3 @@
-namespace GameApp;
-
 /// <summary>
 /// Start-up work that needs neither the runtime nor the window: reading the content and
 /// synthesising every sound. It runs on worker threads from the first moment, while the main

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Engine.Diagnostics;
 using Engine.Timing;
 
-namespace Platform.Core;
+namespace Platform.Shared;
 
 /// <summary>
 /// The one door back to the main thread: background work posts its completion here and the frame
