@@ -218,7 +218,7 @@ public static class GameLauncher
     private static PlatformServices Configure(GameRuntime runtime, string dataDir, LaunchOptions options, bool taped)
     {
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), runtime.Log);
-        settings.ApplyTo(runtime.App);
+        settings.ApplyTo(runtime);
         runtime.App.PersistentDataPath = dataDir;
         runtime.App.TemporaryCachePath = Path.Combine(Path.GetTempPath(), ProductFolder);
         runtime.App.UrlOpener = options.Headless ? null : new SystemUrlOpener();

@@ -2,7 +2,6 @@ using Engine.Core;
 using Game.Tests.Fixtures;
 using Platform.Analytics;
 using Platform.Core;
-using Teko.Framework.SDKs.Analytic;
 
 namespace Game.Tests.Scenes;
 
@@ -16,8 +15,6 @@ internal sealed class MatchSceneRun : IDisposable
         Game = new GameTestHost(seed);
         platform = PlatformServices.Install(Game.Runtime);
         GameBootstrap.Install(Game.Runtime);
-        // The waiting events are process-wide; a new run starts with none.
-        AnalyticHelperCore.queueData.Clear();
     }
 
     public GameTestHost Game { get; }

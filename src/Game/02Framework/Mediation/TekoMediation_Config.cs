@@ -19,11 +19,20 @@ public static class TekoMediation_Config
     // A null where a text or a sub-record belongs makes the text unreadable rather than a crash later.
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
 
-    /// <summary>The record the tools read last.</summary>
+    // The tools run outside any game run; each thread that uses them keeps its own.
+    [ThreadStatic]
+    private static string? configFileOfThread;
+
+    /// <summary>The record the tools read last on this thread.</summary>
+    [ThreadStatic]
     public static config? _config;
 
     /// <summary>The development file the tools edit; a build script may point them elsewhere.</summary>
-    public static string configFile = configPath;
+    public static string configFile
+    {
+        get => configFileOfThread ?? configPath;
+        set => configFileOfThread = value;
+    }
 
     // The framework's own name for the record; existing tools refer to it.
 #pragma warning disable CS8981
