@@ -14,6 +14,8 @@ internal sealed class MatchSceneRun : IDisposable
     {
         Game = new GameTestHost(seed);
         platform = PlatformServices.Install(Game.Runtime);
+        // Background work (the remote values' fetch) then lands on the same frame however busy the machine is.
+        platform.Queue.WaitsForBackgroundWork = true;
         GameBootstrap.Install(Game.Runtime);
     }
 
