@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Rendering.Effects;
 using Engine.Rendering.Textures;
 using Raylib_cs;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine.Rendering;
-using Engine.Storage;
 using Platform.RemoteConfig;
 using TekoSDK.Utility;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine.Rendering;
 using Platform.RemoteConfig;
 
 namespace Teko.Framework;
