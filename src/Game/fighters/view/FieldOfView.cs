@@ -31,8 +31,6 @@ public sealed partial class FieldOfView : Behaviour
     public float edgeDstThreshold;
     public MeshRenderer? viewMeshFilter;
     public DynamicMesh? viewMesh;
-    // Room for a crowd from the start: each view's lists would otherwise grow bit by bit as crowds gather round.
-    public readonly List<Transform> visibleTargets = new(CrowdRoom);
     public Transform? currentTarget;
     public float distantToTarget;
 
@@ -40,10 +38,15 @@ public sealed partial class FieldOfView : Behaviour
     public Color idleColor = new(88, 220, 96, 96);
     public Color targetColor = new(235, 64, 64, 120);
 
+    // Room for a crowd from the start: each view's lists would otherwise grow bit by bit as crowds gather round.
+    private readonly List<Transform> targets = new(CrowdRoom);
     private readonly List<float> targetDistances = new(CrowdRoom);
     private readonly List<Collider> overlaps = new(CrowdRoom);
     private readonly List<Vector3> points = [];
     private Camera? view;
+    private Vector3 searchOrigin;
+    private float searchYaw;
+    private bool listed = true;
 
     /// <summary>Rays across the cone; never below one, where the angle step would be undefined.</summary>
     public int StepCount => Math.Max(1, (int)MathF.Round(viewAngle * meshResolution, MidpointRounding.ToEven));
@@ -70,30 +73,58 @@ public sealed partial class FieldOfView : Behaviour
         }
     }
 
+    /// <summary>
+    /// Every target of the last search, nearest first. Listed when first asked for after the search,
+    /// from where the view then looked, as the fighters then stand: the bots want only the nearest,
+    /// and listing all of a crowd for each of them would make its cost grow with its square.
+    /// </summary>
+    public List<Transform> visibleTargets
+    {
+        get
+        {
+            if (!listed)
+            {
+                ListTargets();
+            }
+            return targets;
+        }
+    }
+
+    /// <summary>
+    /// The nearest target in the sector, looking through the fighters a ring of ground cells at a
+    /// time and stopping once no fighter left can be nearer: a target stands over its own body, so
+    /// one beyond the cells looked at is at least as far as those cells are.
+    /// </summary>
     public void FindTargets()
     {
-        visibleTargets.Clear();
-        targetDistances.Clear();
         currentTarget = null;
-        var origin = Transform.Position;
-        var yaw = Transform.EulerAngles.Y;
-        var ahead = new Vector2(MathF.Sin(yaw * DegreesToRadians), MathF.Cos(yaw * DegreesToRadians));
-        var cosHalf = MathF.Cos(viewAngle / 2f * DegreesToRadians);
-        // Fighters are few and many look for them: cells of them beat the physics world's whole tree.
-        Physics.OverlapSphereByCells(origin, viewRadius, targetMask, overlaps);
-        for (var i = 0; i < overlaps.Count; i++)
+        searchOrigin = Transform.Position;
+        searchYaw = Transform.EulerAngles.Y;
+        listed = false;
+        var ahead = Ahead(searchYaw);
+        var cosHalf = CosHalf();
+        var nearest = float.PositiveInfinity;
+        for (var ring = 0; Physics.OverlapSphereRing(searchOrigin, viewRadius, targetMask, ring, overlaps, out var beyond); ring++)
         {
-            var target = overlaps[i].Transform;
-            if (InSector(target, origin, yaw, ahead, cosHalf))
+            for (var i = 0; i < overlaps.Count; i++)
             {
-                InsertByDistance(target, Vector3.Distance(origin, target.Position));
+                var target = overlaps[i].Transform;
+                var distance = Vector3.Distance(searchOrigin, target.Position);
+                if (distance < nearest && InSector(target, searchOrigin, searchYaw, ahead, cosHalf))
+                {
+                    nearest = distance;
+                    currentTarget = target;
+                }
+            }
+            if (nearest <= beyond)
+            {
+                break;
             }
         }
         overlaps.Clear();
-        if (visibleTargets.Count > 0)
+        if (currentTarget is not null)
         {
-            currentTarget = visibleTargets[0];
-            distantToTarget = targetDistances[0];
+            distantToTarget = nearest;
         }
     }
 
@@ -214,6 +245,29 @@ public sealed partial class FieldOfView : Behaviour
             : margin > 0f;
     }
 
+    private void ListTargets()
+    {
+        listed = true;
+        targets.Clear();
+        targetDistances.Clear();
+        var ahead = Ahead(searchYaw);
+        var cosHalf = CosHalf();
+        Physics.OverlapSphereByCells(searchOrigin, viewRadius, targetMask, overlaps);
+        for (var i = 0; i < overlaps.Count; i++)
+        {
+            var target = overlaps[i].Transform;
+            if (InSector(target, searchOrigin, searchYaw, ahead, cosHalf))
+            {
+                InsertByDistance(target, Vector3.Distance(searchOrigin, target.Position));
+            }
+        }
+        overlaps.Clear();
+    }
+
+    private static Vector2 Ahead(float yaw) => new(MathF.Sin(yaw * DegreesToRadians), MathF.Cos(yaw * DegreesToRadians));
+
+    private float CosHalf() => MathF.Cos(viewAngle / 2f * DegreesToRadians);
+
     private void InsertByDistance(Transform target, float distance)
     {
         var index = targetDistances.Count;
@@ -221,7 +275,7 @@ public sealed partial class FieldOfView : Behaviour
         {
             index--;
         }
-        visibleTargets.Insert(index, target);
+        targets.Insert(index, target);
         targetDistances.Insert(index, distance);
     }
 
