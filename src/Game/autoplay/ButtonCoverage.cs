@@ -118,7 +118,12 @@ public sealed class ButtonCoverage
             seen.Name = name;
             return;
         }
-        seen = new Seen { Screen = screen, Name = name, OnCard = button.GetComponentInParent<CharacterSkinUI>() is not null };
+        Hook(button, new Seen { Screen = screen, Name = name, OnCard = button.GetComponentInParent<CharacterSkinUI>() is not null });
+    }
+
+    // Apart from Meet: a lambda there would make every look at a met button allocate its closure.
+    private void Hook(Button button, Seen seen)
+    {
         hooked.Add(button, seen);
         button.Clicked += () => Pressed(seen);
     }
