@@ -121,7 +121,7 @@ public sealed class ButtonCoverage
         Hook(button, new Seen { Screen = screen, Name = name, OnCard = button.GetComponentInParent<CharacterSkinUI>() is not null });
     }
 
-    // Apart from Meet: a lambda there would make every look at a met button allocate its closure.
+    // Apart from the look: a lambda's captured local costs an allocation on every call of the method holding it.
     private void Hook(Button button, Seen seen)
     {
         hooked.Add(button, seen);

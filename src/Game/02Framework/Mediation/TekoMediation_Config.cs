@@ -16,14 +16,20 @@ public static class TekoMediation_Config
     /// <summary>Folder of the installed game that holds the text resources.</summary>
     public const string resourceFolder = "Resources";
 
-    // A null where a text or a sub-record belongs makes the text unreadable rather than a crash later.
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    // The tools run outside any game run; each thread that uses them keeps its own.
+    [ThreadStatic]
+    private static string? configFileOfThread;
 
-    /// <summary>The record the tools read last.</summary>
+    /// <summary>The record the tools read last on this thread.</summary>
+    [ThreadStatic]
     public static config? _config;
 
     /// <summary>The development file the tools edit; a build script may point them elsewhere.</summary>
-    public static string configFile = configPath;
+    public static string configFile
+    {
+        get => configFileOfThread ?? configPath;
+        set => configFileOfThread = value;
+    }
 
     // The framework's own name for the record; existing tools refer to it.
 #pragma warning disable CS8981
@@ -39,11 +45,11 @@ public static class TekoMediation_Config
         public maxConfig max = new();
     }
 
-    public static string ToText(config record) => JsonSerializer.Serialize(record, Json) + "\n";
+    public static string ToText(config record) => JsonSerializer.Serialize(record, MediationConfigJson.Default.config) + "\n";
 
     /// <summary>Throws <see cref="JsonException"/> for a text that is not a whole configuration.</summary>
     public static config Parse(string text) =>
-        JsonSerializer.Deserialize<config>(text, Json) ?? throw new JsonException("the configuration text is null");
+        JsonSerializer.Deserialize(text, MediationConfigJson.Default.config) ?? throw new JsonException("the configuration text is null");
 
     /// <summary>The resource of that name among the installed game's files.</summary>
     public static string ResourcePath(string installPath) => Path.Combine(installPath, resourceFolder, resourceName + ".txt");
