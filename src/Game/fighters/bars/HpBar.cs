@@ -9,36 +9,18 @@ using Engine.UI;
 public sealed class HpBar : HearthBar
 {
     private const float HideDelay = 0.5f;
-    // Made with the bar (unless a hit came first), so a fighter's first hits in a brawl allocate nothing.
-    private const int ReadyNumbers = 2;
 
     // Numbers that finished rising wait here instead of being destroyed.
-    private readonly Stack<NewFloatingText> spare = new(ReadyNumbers * 2);
+    private readonly Stack<NewFloatingText> spare = new();
     // One cache for every bar of the game thread: a grown fighter's new damage is formatted once, not once per bar it hits.
     [ThreadStatic]
     private static DamageLabels? sharedLabels;
     private Camera? view;
     private Canvas? canvas;
-    private int numbersMade;
 
     public Template? FloatingTemplate;
 
     public GameObject? targetedIcon;
-
-    protected override void Start()
-    {
-        if (numbersMade > 0)
-        {
-            return;
-        }
-        for (var i = 0; i < ReadyNumbers && FloatingTemplate is not null; i++)
-        {
-            if (MakeNumber() is { } number)
-            {
-                Keep(number);
-            }
-        }
-    }
 
     protected override void LateUpdate()
     {
@@ -93,12 +75,6 @@ public sealed class HpBar : HearthBar
                 return kept;
             }
         }
-        return MakeNumber();
-    }
-
-    private NewFloatingText? MakeNumber()
-    {
-        numbersMade++;
         var made = FloatingTemplate!.Instantiate(Transform).GetComponent<NewFloatingText>();
         if (made is not null)
         {
