@@ -11,11 +11,12 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker(JitterSpace space)
 {
-    private readonly List<PhysicsEvent> reports = [];
+    // Sized for a 200-fighter brawl's peaks (as the world's event list), so the fight never grows them.
+    private readonly List<PhysicsEvent> reports = new(256);
     private static readonly Comparison<PressedContact> ByColliders = static (x, y) =>
         x.Mover.Id != y.Mover.Id ? x.Mover.Id.CompareTo(y.Mover.Id) : x.Other.Id.CompareTo(y.Other.Id);
 
-    private readonly List<TouchingPair> pairs = new(64);
+    private readonly List<TouchingPair> pairs = new(1024);
 
     public void Began(Collider first, Collider second, Vector3 relativeVelocity) =>
         reports.Add(new PhysicsEvent(PhysicsCallback.CollisionEnter, first, second, relativeVelocity));

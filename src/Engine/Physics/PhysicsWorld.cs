@@ -21,7 +21,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
     private readonly TriggerTracker triggers = new();
     private readonly ContactTracker contacts;
     private readonly ContactDispatcher dispatcher;
-    private readonly List<PhysicsEvent> events = [];
+    // A 200-fighter brawl's step reports up to about a thousand events: room for them from the
+    // start, so a crowd reaching a new peak does not grow the list mid-fight.
+    private readonly List<PhysicsEvent> events = new(1024);
     private readonly List<Collider> overlapScratch = [];
     private readonly List<LayerIndex> indexes = [];
 

@@ -21,15 +21,15 @@ public sealed class EffectController : Behaviour
 
     protected override void Start()
     {
-        Hide(hurtEffect);
-        Hide(atkBuffEffect);
-        Hide(speedBuffEffect);
-        Hide(powerUpEffect);
-        Hide(frostyEffect);
-        Hide(breakFrostyEffect);
-        Hide(boomEffect);
-        Hide(reviveEffect);
-        Hide(playerTrail);
+        Ready(hurtEffect);
+        Ready(atkBuffEffect);
+        Ready(speedBuffEffect);
+        Ready(powerUpEffect);
+        Ready(frostyEffect);
+        Ready(breakFrostyEffect);
+        Ready(boomEffect);
+        Ready(reviveEffect);
+        Ready(playerTrail);
     }
 
     public void EnableHurtEffect() => Show(hurtEffect, nameof(DisableHurtEffect), HurtEffectTime);
@@ -78,6 +78,13 @@ public sealed class EffectController : Behaviour
     public void DisablePlayerTrail() => Hide(playerTrail);
 
     private static void Hide(GameObject? effect) => effect?.SetActive(false);
+
+    // Hidden until shown, its particles made now: a fighter's first hit or buff then allocates nothing.
+    private static void Ready(GameObject? effect)
+    {
+        effect?.GetComponent<ParticleEffect>()?.Reserve();
+        Hide(effect);
+    }
 
     private void Show(GameObject? effect, string disable, float delay)
     {
