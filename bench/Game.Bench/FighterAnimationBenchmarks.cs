@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosts;
-using Engine.Rendering.Fighters;
 
 namespace Game.Bench;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosts;
 using Engine.Input;
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 
 namespace Game.Bench;
@@ -32,7 +32,7 @@ public class UiBenchmarks
         var root = UiFactory.Canvas("Hud").Transform;
         for (var i = 0; i < Images; i++)
         {
-            var image = UiFactory.Image(root, "Icon", (SpriteKind)(i % Enum.GetValues<SpriteKind>().Length), Color.White);
+            var image = UiFactory.Image(root, "Icon", SpriteKind.At(i % SpriteKind.Count), Color.White);
             image.Rect.Place(Vector2.Zero, new Vector2(40f + (i % 10 * 100f), 40f + (i / 10 * 100f)), new Vector2(90f, 90f));
             image.FillMethod = i % 3 == 0 ? FillMethod.Radial : FillMethod.None;
         }

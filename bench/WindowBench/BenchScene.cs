@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Rendering.Effects;
-using Engine.Rendering.Fighters;
 using Engine.Rendering.Textures;
 
 namespace WindowBench;

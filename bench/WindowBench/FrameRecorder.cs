@@ -19,6 +19,10 @@ internal sealed class FrameRecorder : Behaviour
     private long lastTimestamp;
     private long firstTimestamp;
     private long allocatedAtStart;
+    private long inputBytesAtStart;
+    private long drawBytesAtStart;
+    private long allocatedAtHalf;
+    private int samplesAtHalf;
     private int collectionsAtStart;
     private TimeSpan processorAtStart;
     private double threadAtStart;
@@ -47,6 +51,17 @@ internal sealed class FrameRecorder : Behaviour
     public int Samples { get; private set; }
 
     public long AllocatedBytes { get; private set; }
+
+    /// <summary>Of <see cref="AllocatedBytes"/>, what the input polls and the drawing allocated (with <see cref="Work"/> set).</summary>
+    public long InputBytes { get; private set; }
+
+    public long DrawBytes { get; private set; }
+
+    /// <summary>
+    /// Bytes per frame over the second half of the measured time: lists and caches that grow to a
+    /// crowd's size early in a run leave this figure, what steadily remains does not.
+    /// </summary>
+    public double SecondHalfBytesPerFrame { get; private set; }
 
     public int Gen0Collections { get; private set; }
 
@@ -103,6 +118,8 @@ internal sealed class FrameRecorder : Behaviour
         {
             firstTimestamp = now;
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            inputBytesAtStart = Work?.InputBytes ?? 0;
+            drawBytesAtStart = Work?.DrawBytes ?? 0;
             collectionsAtStart = GC.CollectionCount(0);
             processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             threadAtStart = ThreadClock.Microseconds();
@@ -126,9 +143,17 @@ internal sealed class FrameRecorder : Behaviour
         instances[Samples] = stats.Instances;
         Samples++;
         MeasuredWallSeconds = Stopwatch.GetElapsedTime(firstTimestamp, now).TotalSeconds;
+        if (samplesAtHalf == 0 && MeasuredWallSeconds >= MeasuredSeconds / 2)
+        {
+            samplesAtHalf = Samples;
+            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+        }
         if (Samples == MeasuredFrames || MeasuredWallSeconds >= MeasuredSeconds || RunWhile?.Invoke() == false)
         {
             AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            InputBytes = (Work?.InputBytes ?? 0) - inputBytesAtStart;
+            DrawBytes = (Work?.DrawBytes ?? 0) - drawBytesAtStart;
+            SecondHalfBytesPerFrame = samplesAtHalf == 0 ? double.NaN : (GC.GetAllocatedBytesForCurrentThread() - allocatedAtHalf) / (double)(Samples - samplesAtHalf);
             Gen0Collections = GC.CollectionCount(0) - collectionsAtStart;
             ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / Samples;
             GameThreadMicrosecondsPerFrame = (ThreadClock.Microseconds() - threadAtStart) / Samples;

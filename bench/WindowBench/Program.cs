@@ -34,7 +34,7 @@ if (!args.Contains("--match"))
 // "game thread" is the frame without the buffer swap, where the software renderer rasterises;
 // "update" is its part before drawing.
 // "cpu ms" is all threads' processor time per frame, the renderer's threads included.
-Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | update | cpu ms | draw calls instances | bytes/frame gen-0 GCs | measured s | errors | game thread µs per bot | load start  end");
+Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | update | cpu ms | draw calls instances | bytes/frame (input draw) 2nd half gen-0 GCs | measured s | errors | game thread µs per bot | load start  end");
 foreach (var crowd in crowds)
 {
     Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing(), (float)(Option("--render-scale") ?? 1)));
@@ -101,7 +101,7 @@ static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing,
     }
     return string.Create(
         CultureInfo.InvariantCulture,
-        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {Percentile(update, 0.5),6:0.00} | {recorder.ProcessorMillisecondsPerFrame,6:0.0} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} {recorder.Gen0Collections,9} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6} | {recorder.GameThreadMicrosecondsPerFrame / bots,22:0.00} | {recorder.LoadAtStart,10} {recorder.LoadAtEnd,5}");
+        $"{bots,11} | {Percentile(times, 0.5),9:0.00} {Percentile(times, 0.95),8:0.00} {100.0 * over / times.Length,12:0.00}% | {Percentile(work, 0.5),18:0.00} {Percentile(work, 0.95),5:0.00} | {Percentile(update, 0.5),6:0.00} | {recorder.ProcessorMillisecondsPerFrame,6:0.0} | {Median(recorder.DrawCalls),10} {Median(recorder.Instances),9} | {recorder.AllocatedBytes / (double)recorder.Samples,11:0.0} ({recorder.InputBytes / (double)recorder.Samples:0.0} {recorder.DrawBytes / (double)recorder.Samples:0.0}) {recorder.SecondHalfBytesPerFrame,8:0.0} {recorder.Gen0Collections,7} | {recorder.MeasuredWallSeconds,10:0.0} | {match.Errors.Count,6} | {recorder.GameThreadMicrosecondsPerFrame / bots,22:0.00} | {recorder.LoadAtStart,10} {recorder.LoadAtEnd,5}");
 }
 
 static string Report(BenchCase bench, FrameRecorder recorder)

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Rendering.Fighters;
 
 namespace WindowBench;
 

@@ -47,13 +47,14 @@ median() {
   grep -o "$2=[0-9.]*" "$work/$1" | cut -d= -f2 | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'
 }
 
+load_start="$(cut -d' ' -f1 /proc/loadavg)"
 for _ in $(seq "$runs"); do
   game --level 2 --screenshot "$work/home.png" --after 3 >>"$work/home"
   game --autoplay --scene Game --screenshot "$work/match.png" --after "$match_seconds" >>"$work/window"
   game --headless --autoplay --scene Game >>"$work/headless"
 done
 
-echo "medians of $runs runs ($app)"
+echo "medians of $runs runs ($app), load $load_start → $(cut -d' ' -f1 /proc/loadavg) on $(nproc) cores"
 echo "first frame on screen:           $(median home firstFrameMs) ms after process start"
 echo "home screen's first input frame: $(median home homeInteractiveMs) ms after process start"
 echo "peak working set, window match:  $(median window peakWorkingSetMB) MB (first $match_seconds s of a scripted match)"

@@ -7,50 +7,22 @@ public sealed record LaunchOptions
 {
     public bool ShowHelp { get; init; }
 
+    /// <summary>What the game itself is asked to do.</summary>
+    public SessionOptions Session { get; init; } = new();
+
     public string? DataDir { get; init; }
-
-    public bool Headless { get; init; }
-
-    /// <summary>Headless: frames to run before exiting; null runs until the game quits.</summary>
-    public int? Frames { get; init; }
-
-    /// <summary>The scripted player plays instead of the devices.</summary>
-    public bool Autoplay { get; init; }
-
-    /// <summary>With <see cref="Autoplay"/>: matches to play in a row; null plays one (headless) or on without end.</summary>
-    public int? Matches { get; init; }
-
-    /// <summary>With <see cref="Autoplay"/>: how the scripted player plays.</summary>
-    public Persona Persona { get; init; }
-
-    /// <summary>With <see cref="Autoplay"/>: write the buttons met and pressed, per screen, to this file at the end.</summary>
-    public string? CoveragePath { get; init; }
-
-    /// <summary>Play this script of timed input instead of reading the devices.</summary>
-    public string? InputPath { get; init; }
-
-    public ulong Seed { get; init; } = 1;
-
-    /// <summary>Stored as the current level before start-up; null keeps the saved one.</summary>
-    public int? Level { get; init; }
-
-    /// <summary>Stored as the player's upgrade step (with the attack and health of the steps before it); null keeps the saved one.</summary>
-    public int? PlayerLevel { get; init; }
-
-    /// <summary>The scene to start in; null starts the game's first scene.</summary>
-    public string? Scene { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
     public float ScreenshotAfterSeconds { get; init; } = 2f;
 
-    /// <summary>Window size at start; null keeps the host's portrait default. Both are set together.</summary>
     /// <summary>Edge antialiasing in the window; null: the window decides from the renderer.</summary>
     public bool? Antialiasing { get; init; }
 
     /// <summary>Share of the window's size on each side the 3D scene is drawn at (0.5 to 1).</summary>
     public float RenderScale { get; init; } = 1f;
 
+    /// <summary>Window size at start; null keeps the host's portrait default. Both are set together.</summary>
     public int? WindowWidth { get; init; }
 
     public int? WindowHeight { get; init; }
@@ -60,8 +32,6 @@ public sealed record LaunchOptions
 
     /// <summary>Where remote values come from; null keeps the default file in the data folder.</summary>
     public string? RemoteConfigSource { get; init; }
-
-    public bool Offline { get; init; }
 
     /// <summary>Write the seed, the content version and every frame's input to this file.</summary>
     public string? RecordPath { get; init; }

@@ -19,17 +19,17 @@ public static class RecordedLaunch
     {
         var settings = new Dictionary<string, string>(StringComparer.Ordinal)
         {
-            [OfflineKey] = options.Offline ? "1" : "0",
+            [OfflineKey] = options.Session.Offline ? "1" : "0",
             [SummaryKey] = SummaryOf(options).ToString(),
-            [WindowKey] = options.Headless ? "0" : "1",
+            [WindowKey] = options.Session.Headless ? "0" : "1",
             [AdsKey] = Format(options.Ads ?? AdBehaviour.Default),
-            [PersonaKey] = options.Persona.Name(),
+            [PersonaKey] = options.Session.Persona,
         };
-        if (options.Scene is not null)
+        if (options.Session.Scene is not null)
         {
-            settings[SceneKey] = options.Scene;
+            settings[SceneKey] = options.Session.Scene;
         }
-        if (options.Matches is int matches)
+        if (options.Session.Matches is int matches)
         {
             settings[MatchesKey] = matches.ToString(CultureInfo.InvariantCulture);
         }
@@ -54,21 +54,24 @@ public static class RecordedLaunch
         }
         return shown with
         {
-            Seed = header.Seed,
-            Scene = settings.GetValueOrDefault(SceneKey),
             Ads = behaviour,
-            Offline = settings.GetValueOrDefault(OfflineKey) == "1",
-            Matches = matches,
-            // Recordings from before personas were played by the default one.
-            Persona = PersonaNames.TryParse(settings.GetValueOrDefault(PersonaKey, Persona.Default.Name()), out var persona)
-                ? persona
-                : throw new ReplayFormatException($"has an unknown persona \"{settings[PersonaKey]}\""),
+            Session = shown.Session with
+            {
+                Seed = header.Seed,
+                Scene = settings.GetValueOrDefault(SceneKey),
+                Offline = settings.GetValueOrDefault(OfflineKey) == "1",
+                Matches = matches,
+                // Recordings from before personas were played by the default one.
+                Persona = settings.GetValueOrDefault(PersonaKey, GameSession.DefaultPersona) is var persona && GameSession.Personas.Contains(persona)
+                    ? persona
+                    : throw new ReplayFormatException($"has an unknown persona \"{settings[PersonaKey]}\""),
+            },
         };
     }
 
     public static RunSummary SummaryOf(LaunchOptions options) =>
-        !options.Headless || !options.Autoplay || options.Frames is not null ? RunSummary.None
-        : options.Matches is null ? RunSummary.Match : RunSummary.Session;
+        !options.Session.Headless || !options.Session.Autoplay || options.Session.Frames is not null ? RunSummary.None
+        : options.Session.Matches is null ? RunSummary.Match : RunSummary.Session;
 
     /// <exception cref="ReplayFormatException">The setting cannot be read.</exception>
     public static RunSummary SummaryOf(ReplayHeader header) =>

@@ -38,7 +38,7 @@ public static class ReplayLauncher
         try
         {
             RunReplay.WriteDataFiles(replay, folder.FullName);
-            using var tape = new RunReplay(replay, options, printed);
+            using var tape = new RunReplay(replay, printed);
             return GameLauncher.Run(options with { DataDir = folder.FullName }, tape);
         }
         finally
@@ -52,7 +52,7 @@ public static class ReplayLauncher
         string content;
         try
         {
-            content = ContentVersion.Of(AppContext.BaseDirectory);
+            content = GameSession.ContentStamp(AppContext.BaseDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,7 +90,7 @@ public static class ReplayLauncher
     {
         foreach (var name in replay.Header.Files.Keys)
         {
-            if (Array.IndexOf(RunRecording.DataFiles, name) < 0)
+            if (!GameSession.DataFiles.Contains(name))
             {
                 throw new ReplayFormatException($"brings a file \"{name}\" that no recording writes");
             }

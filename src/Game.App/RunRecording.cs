@@ -1,10 +1,5 @@
-using Engine.App;
-using Engine.Core;
 using Engine.Input;
 using Engine.Replays;
-using Engine.Storage;
-using Platform.Notifications;
-using Platform.RemoteConfig;
 
 namespace GameApp;
 
@@ -15,23 +10,21 @@ public sealed class RunRecording(string path, LaunchOptions options) : RunTape
     private InputRecorder? recorder;
     private DateTime start;
 
-    /// <summary>Data files the game reads at start, kept in the replay under these names.</summary>
-    public static readonly string[] DataFiles = [RemoteConfigOptions.DefaultFileName, NotificationFile.FileName];
+    public override bool PlatformInWindow => !options.Session.Headless;
 
-    public override bool PlatformInWindow => !options.Headless;
-
-    public override bool Prepare(GameRuntime runtime, KeyValueStore store, string dataDir)
+    public override bool Prepare(GameSession session)
     {
         try
         {
             var header = new ReplayHeader
             {
-                Seed = options.Seed,
-                ContentVersion = ContentVersion.Of(runtime.App.InstallPath),
+                Seed = options.Session.Seed,
+                ContentVersion = GameSession.ContentStamp(session.Runtime.App.InstallPath),
                 StartTime = start,
                 Settings = RecordedLaunch.Settings(options),
-                Store = store.ReadAll(),
-                Files = ReadDataFiles(dataDir),
+                Store = session.SavedValues(),
+                // The remote document comes from where the run was told to read it; a replay finds it under the default name.
+                Files = session.ReadDataFiles(options.RemoteConfigSource),
             };
             writer = ReplayWriter.Create(Path.GetFullPath(path), header);
             return true;
@@ -43,13 +36,13 @@ public sealed class RunRecording(string path, LaunchOptions options) : RunTape
         }
     }
 
-    public override IInputSource InputFor(GameRuntime runtime, IInputSource devices) =>
-        recorder = new InputRecorder(devices, writer!, runtime);
+    public override IInputSource InputFor(GameSession session, IInputSource devices) =>
+        recorder = new InputRecorder(devices, writer!, session.Runtime);
 
-    public override int Finish(GameRuntime runtime, int exitCode)
+    public override int Finish(GameSession session, int exitCode)
     {
-        var hash = GameStateHash.Of(runtime);
-        PrintState(hash, runtime.Time.FrameCount);
+        var hash = session.StateHash();
+        PrintState(hash, session.Runtime.Time.FrameCount);
         if (recorder is { Failed: true })
         {
             return ExitCodes.StartFailed;
@@ -68,23 +61,5 @@ public sealed class RunRecording(string path, LaunchOptions options) : RunTape
 
     public override void Dispose() => writer?.Dispose();
 
-    protected override DateTime StartTime(GameRuntime runtime) => start = runtime.Clock.Now;
-
-    // The remote document comes from where the run was told to read it; a replay finds it under the default name.
-    private Dictionary<string, byte[]> ReadDataFiles(string dataDir)
-    {
-        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        var remote = Path.Combine(dataDir, options.RemoteConfigSource ?? RemoteConfigOptions.DefaultFileName);
-        AddIfPresent(files, RemoteConfigOptions.DefaultFileName, remote);
-        AddIfPresent(files, NotificationFile.FileName, Path.Combine(dataDir, NotificationFile.FileName));
-        return files;
-    }
-
-    private static void AddIfPresent(Dictionary<string, byte[]> files, string name, string path)
-    {
-        if (File.Exists(path))
-        {
-            files[name] = RegularFile.ReadAllBytes(path, RegularFile.DocumentLimit);
-        }
-    }
+    protected override DateTime StartTime(GameSession session) => start = session.Runtime.Clock.Now;
 }

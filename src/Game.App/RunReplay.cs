@@ -1,8 +1,6 @@
-using Engine.Core;
 using Engine.Hosts;
 using Engine.Input;
 using Engine.Replays;
-using Engine.Storage;
 
 namespace GameApp;
 
@@ -10,7 +8,7 @@ namespace GameApp;
 /// Plays a replay file: the recorded save and data files in a fresh folder, the recorded input
 /// frame by frame, the same summary line, and the state hash checked against the recorded one.
 /// </summary>
-public sealed class RunReplay(Replay replay, LaunchOptions options, RunSummary printed) : RunTape
+public sealed class RunReplay(Replay replay, RunSummary printed) : RunTape
 {
     private readonly InputPlayback playback = new(replay);
     private readonly bool inWindow = RecordedLaunch.InWindow(replay.Header);
@@ -29,45 +27,30 @@ public sealed class RunReplay(Replay replay, LaunchOptions options, RunSummary p
         }
     }
 
-    public override bool Prepare(GameRuntime runtime, KeyValueStore store, string dataDir)
+    public override bool Prepare(GameSession session)
     {
-        foreach (var entry in replay.Header.Store)
-        {
-            store.Set(entry);
-        }
+        session.Restore(replay.Header.Store);
         return true;
     }
 
-    public override IInputSource InputFor(GameRuntime runtime, IInputSource devices) => playback;
+    public override IInputSource InputFor(GameSession session, IInputSource devices) => playback;
 
-    public override void Watch(ErrorCounter errors)
+    public override void Watch(GameSession session)
     {
-        if (printed == RunSummary.None)
+        if (printed != RunSummary.None)
         {
-            return;
-        }
-        var watcher = new GameObject(nameof(RunWatcher)).AddComponent<RunWatcher>().Watcher;
-        watcher.Errors = errors;
-        watcher.MatchesWanted = options.Matches ?? 0;
-        watcher.Persona = options.Persona;
-        if (printed == RunSummary.Match)
-        {
-            watcher.MatchEnded += s => summary ??= s.ToJson();
-        }
-        else
-        {
-            watcher.SessionEnded += s => summary ??= s.ToJson();
+            session.Watch(wholeSession: printed == RunSummary.Session, line => summary ??= line);
         }
     }
 
-    public override int Finish(GameRuntime runtime, int exitCode)
+    public override int Finish(GameSession session, int exitCode)
     {
         if (summary is not null)
         {
             Console.WriteLine(summary);
         }
-        var hash = GameStateHash.Of(runtime);
-        PrintState(hash, runtime.Time.FrameCount);
+        var hash = session.StateHash();
+        PrintState(hash, session.Runtime.Time.FrameCount);
         if (!playback.Ended)
         {
             Console.Error.WriteLine($"Game.App: the replay stopped at frame {playback.FramesPlayed} of {replay.FrameCount}");
@@ -75,11 +58,11 @@ public sealed class RunReplay(Replay replay, LaunchOptions options, RunSummary p
         }
         if (hash != replay.RecordedHash)
         {
-            Console.Error.WriteLine($"Game.App: the replay went another way than the recording (state {StableHash.Format(hash)}, recorded {StableHash.Format(replay.RecordedHash)})");
+            Console.Error.WriteLine($"Game.App: the replay went another way than the recording (state {GameSession.HashText(hash)}, recorded {GameSession.HashText(replay.RecordedHash)})");
             return ExitCodes.Diverged;
         }
         return exitCode;
     }
 
-    protected override DateTime StartTime(GameRuntime runtime) => replay.Header.StartTime;
+    protected override DateTime StartTime(GameSession session) => replay.Header.StartTime;
 }

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Engine.Core;
 using Engine.Hosts;
 using Engine.Input;
-using Engine.Storage;
 
 namespace GameApp;
 
@@ -19,34 +17,34 @@ public abstract class RunTape : IDisposable
     public abstract bool PlatformInWindow { get; }
 
     /// <summary>Sets the clock before anything reads it: the date moves with the game's real time only.</summary>
-    public void StartClock(GameRuntime runtime)
+    public void StartClock(GameSession session)
     {
-        var start = StartTime(runtime);
-        var time = runtime.Time;
-        runtime.Clock.Use(() => start.AddSeconds(time.UnscaledElapsed));
+        var start = StartTime(session);
+        var time = session.Runtime.Time;
+        session.Runtime.Clock.Use(() => start.AddSeconds(time.UnscaledElapsed));
     }
 
     /// <summary>Once the save is open, before the services and the first scene: false after one error line.</summary>
-    public abstract bool Prepare(GameRuntime runtime, KeyValueStore store, string dataDir);
+    public abstract bool Prepare(GameSession session);
 
     /// <summary>The input the game reads, given what the devices (or a scripted player) give.</summary>
-    public abstract IInputSource InputFor(GameRuntime runtime, IInputSource devices);
+    public abstract IInputSource InputFor(GameSession session, IInputSource devices);
 
     /// <summary>Before the first frame: a replay starts its own watcher where the scripted player would have been.</summary>
-    public virtual void Watch(ErrorCounter errors)
+    public virtual void Watch(GameSession session)
     {
     }
 
     /// <summary>After the last frame and the run's own summary: prints the state line; returns the run's exit code.</summary>
-    public abstract int Finish(GameRuntime runtime, int exitCode);
+    public abstract int Finish(GameSession session, int exitCode);
 
     public virtual void Dispose()
     {
     }
 
     /// <summary>The clock's first moment: now for a recording (it goes into the file), the recorded one for a replay.</summary>
-    protected abstract DateTime StartTime(GameRuntime runtime);
+    protected abstract DateTime StartTime(GameSession session);
 
     protected static void PrintState(ulong hash, long frames) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"stateHash\":\"{StableHash.Format(hash)}\"}}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"stateHash\":\"{GameSession.HashText(hash)}\"}}"));
 }

@@ -15,31 +15,30 @@ internal sealed class RunTimings : IFrameSystem
 {
     private const double Megabyte = 1024 * 1024;
 
-    private readonly GameRuntime runtime;
+    private readonly GameSession session;
     private readonly TimeSpan startedBefore;
     // Deliberately the process's real clock: start-up figures measure the machine, not game time.
 #pragma warning disable RS0030
     private readonly long created = Stopwatch.GetTimestamp();
 #pragma warning restore RS0030
-    private LoadingPanel? loading;
     private double? firstFrameMs;
     private double? homeMs;
 
-    private RunTimings(GameRuntime runtime)
+    private RunTimings(GameSession session)
     {
-        this.runtime = runtime;
+        this.session = session;
         using var process = Process.GetCurrentProcess();
-        startedBefore = runtime.Clock.Now - process.StartTime;
+        startedBefore = session.Runtime.Clock.Now - process.StartTime;
     }
 
     /// <summary>Frames are counted by <see cref="FrameShown"/> instead of when they run.</summary>
     public bool CountsShownFrames { get; set; }
 
     /// <summary>Starts counting; create it as early in the run as possible.</summary>
-    public static RunTimings Start(GameRuntime runtime)
+    public static RunTimings Start(GameSession session)
     {
-        var timings = new RunTimings(runtime);
-        runtime.AddSystem(FrameStage.Animation, timings);
+        var timings = new RunTimings(session);
+        session.Runtime.AddSystem(FrameStage.Animation, timings);
         return timings;
     }
 
@@ -70,21 +69,10 @@ internal sealed class RunTimings : IFrameSystem
         }
         var now = (startedBefore + Stopwatch.GetElapsedTime(created)).TotalMilliseconds;
         firstFrameMs ??= now;
-        if (HomeTakesInput())
+        if (session.HomeTakesInput())
         {
             homeMs = now;
         }
-    }
-
-    // The home screen lowers the loading cover when it starts; until then the cover takes every touch.
-    private bool HomeTakesInput()
-    {
-        if (runtime.Scenes.ActiveScene.Name != SCENE_NAME.Home)
-        {
-            return false;
-        }
-        loading ??= runtime.FindObjectOfType<LoadingPanel>();
-        return loading?.canvas is not { } cover || !cover.GameObject.ActiveSelf;
     }
 
     private static string Ms(double? value) => value is double ms ? ms.ToString("F0", CultureInfo.InvariantCulture) : "-";

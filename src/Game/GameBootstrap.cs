@@ -8,26 +8,25 @@ public static class GameBootstrap
         (SCENE_NAME.Init, InitScene.Build),
         (SCENE_NAME.Home, HomeScene.Build),
         (SCENE_NAME.Game, GameScene.Build),
-        (PlaceholderScene.Name, PlaceholderScene.Build),
-        (ShowcaseScene.Name, ShowcaseScene.Build),
-        (PopupShowcase.LoseScene, PopupShowcase.BuildLose),
-        (PopupShowcase.PauseScene, PopupShowcase.BuildPause),
-        (WinPopupShowcase.SceneName, WinPopupShowcase.Build),
-        .. MetaShowcase.Scenes,
-        .. MatchMomentShowcase.Scenes,
-        (SkinsShowcase.SceneName, SkinsShowcase.Build),
     ];
 
-    public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
+    /// <summary>Every scene a run can start in, the preview scenes included.</summary>
+    public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name).Concat(PreviewScenes.Names);
 
-    public static bool HasScene(string name) => Scenes.Any(s => s.Name == name);
+    public static bool HasScene(string name) => Scenes.Any(s => s.Name == name) || PreviewScenes.Has(name);
 
-    public static void Install(GameRuntime runtime)
+    /// <param name="startScene">The scene the run starts in: a preview scene brings the preview scenes along.</param>
+    public static void Install(GameRuntime runtime, string? startScene = null)
     {
         foreach (var (name, build) in Scenes)
         {
             runtime.Scenes.Register(name, build);
         }
+        if (startScene is not null && PreviewScenes.Has(startScene))
+        {
+            PreviewScenes.Register(runtime);
+        }
+        GameIcons.Register();
         PopupTemplates.Register(runtime);
         Platform.Ads.View.AdViewTexts.Lookup = UiTexts.Get;
         ArenaTemplates.Register(runtime);

@@ -6,7 +6,7 @@ set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
-out="$root/src/Engine/Assets/Fonts"
+out="$root/src/Game/Assets/Fonts"
 cjk_font=/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf
 latin_font=/usr/share/fonts/truetype/open-sans/OpenSans-Regular.ttf
 packages=(fonttools fonts-droid-fallback fonts-open-sans)

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Checks a published build the way a player's machine would run it: no .NET on the PATH, no
 # DOTNET_ROOT, an empty environment. Root hides the whole .NET installation in a private mount
-# namespace as well. Runs 60 headless frames, then opens the window under a private Xvfb and
-# saves a screenshot of the home screen.
+# namespace as well. Runs 60 headless frames and a scripted match (which must report no errors),
+# then opens the window under a private Xvfb and saves screenshots of the home screen and of a
+# scripted match.
 # Usage: tools/publish/check.sh [rid]   (after tools/publish/publish.sh [rid]; default linux-x64)
 set -euo pipefail
 
@@ -10,6 +11,7 @@ rid="${1:-linux-x64}"
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 out="$root/artifacts/$rid"
 shot="${SCREENSHOT:-$out/../check-$rid.png}"
+match_shot="${shot%.png}-match.png"
 
 for file in Game.App libraylib.so libe_sqlite3.so app-settings.json remote-defaults.json \
   data/levels.json Assets/Fonts/GameFont.ttf Resources/teko_mediation_config.txt; do
@@ -43,9 +45,16 @@ bare() {
 start=$(date +%s%N)
 bare --headless --frames 60
 echo "headless: 60 frames, exit 0 ($(( ($(date +%s%N) - start) / 1000000 )) ms)"
+summary="$(bare --headless --autoplay --scene Game --seed 1)"
+grep -q '"errors":0[,}]' <<<"$summary" || { echo "the scripted match reported errors: $summary" >&2; exit 1; }
+echo "headless: scripted match $summary"
 
 start_private_display "$work"
 rm -f "$shot"
 bare --level 2 --screenshot "$shot" --after 4
 [[ -s "$shot" ]] || { echo "no screenshot was saved" >&2; exit 1; }
 echo "window: home screen saved to $(realpath "$shot")"
+rm -f "$match_shot"
+bare --scene Game --autoplay --level 8 --screenshot "$match_shot" --after 8
+[[ -s "$match_shot" ]] || { echo "no screenshot of the match was saved" >&2; exit 1; }
+echo "window: scripted match saved to $(realpath "$match_shot")"

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Physics;
 using Engine.Timing;
 
@@ -6,8 +7,10 @@ namespace Engine.Core;
 
 /// <summary>
 /// A scripted component. Every callback is optional; the engine only calls the per-frame ones
-/// a type overrides. Callbacks that throw are logged and the game goes on.
+/// a type overrides. Callbacks that throw are logged and the game goes on. Every behaviour's
+/// methods stay findable by name (callbacks, delayed calls, clip events), precompiled builds too.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -19,8 +20,11 @@ internal static class CallbackMasks
 {
     private static readonly ConcurrentDictionary<Type, CallbackMask> Cache = new();
 
-    public static CallbackMask Of(Type type) => Cache.GetOrAdd(type, Compute);
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
+    public static CallbackMask Of([DynamicallyAccessedMembers(Methods)] Type type) => Cache.GetOrAdd(type, Compute);
+
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Only behaviour types come here, and the behaviour class keeps every method of its kind.")]
     private static CallbackMask Compute(Type type)
     {
         var mask = CallbackMask.None;
@@ -32,7 +36,7 @@ internal static class CallbackMasks
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Methods)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
             ?? type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [typeof(bool)]);

@@ -2,7 +2,6 @@ using System.Buffers;
 using Engine.App;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.Mathematics;
 using Engine.Storage;
 using Engine.Timing;
 

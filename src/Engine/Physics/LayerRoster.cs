@@ -46,6 +46,56 @@ internal sealed class LayerRoster(ColliderRegistry registry, int layerMask) : La
         }
     }
 
+    /// <summary>
+    /// The members of the ring of cells <paramref name="ring"/> steps around the centre's cell (0: that
+    /// cell) whose volume reaches into the sphere, none twice over a search; rings asked from 0 up.
+    /// <paramref name="beyond"/> is the least ground distance from the centre to any cell of a later
+    /// ring, so to any member not yet returned. False once the sphere reaches no cell of this ring or later.
+    /// </summary>
+    public bool OverlapRing(long step, Vector3 center, float radius, int ring, List<Collider> results, out float beyond)
+    {
+        Refresh(step);
+        if (ring == 0)
+        {
+            stamp++;
+        }
+        var middle = cells.CellOf(center.X, center.Z);
+        var low = Clamped(cells.CellOf(center.X - radius, center.Z - radius));
+        var high = Clamped(cells.CellOf(center.X + radius, center.Z + radius));
+        var reach = Math.Max(Math.Max(middle.X - low.X, high.X - middle.X), Math.Max(middle.Y - low.Y, high.Y - middle.Y));
+        beyond = NearestBeyond(center, middle, ring);
+        if (ring > reach)
+        {
+            beyond = float.PositiveInfinity;
+            return false;
+        }
+        for (var y = Math.Max(low.Y, middle.Y - ring); y <= Math.Min(high.Y, middle.Y + ring); y++)
+        {
+            var edgeRow = y == middle.Y - ring || y == middle.Y + ring;
+            for (var x = Math.Max(low.X, middle.X - ring); x <= Math.Min(high.X, middle.X + ring); x++)
+            {
+                if (edgeRow || x == middle.X - ring || x == middle.X + ring)
+                {
+                    AddOverlapping(cells.At((x, y)), center, radius, results);
+                }
+            }
+        }
+        return true;
+    }
+
+    private (int X, int Y) Clamped((int X, int Y) cell) =>
+        (Math.Clamp(cell.X, 0, cells.Columns - 1), Math.Clamp(cell.Y, 0, cells.Rows - 1));
+
+    /// <summary>Ground distance from the centre to the square of cells more than <paramref name="ring"/> steps from its cell.</summary>
+    private float NearestBeyond(Vector3 center, (int X, int Y) middle, int ring)
+    {
+        var west = center.X - (cells.Min.X + ((middle.X - ring) * cells.Size));
+        var east = cells.Min.X + ((middle.X + ring + 1) * cells.Size) - center.X;
+        var south = center.Z - (cells.Min.Y + ((middle.Y - ring) * cells.Size));
+        var north = cells.Min.Y + ((middle.Y + ring + 1) * cells.Size) - center.Z;
+        return MathF.Max(0f, MathF.Min(MathF.Min(west, east), MathF.Min(south, north)));
+    }
+
     private void AddOverlapping(List<int> cell, Vector3 center, float radius, List<Collider> results)
     {
         for (var i = 0; i < cell.Count; i++)

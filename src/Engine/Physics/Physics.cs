@@ -26,6 +26,10 @@ public static class Physics
     public static int OverlapSphereByCells(Vector3 center, float radius, int layerMask, List<Collider> results) =>
         World.OverlapSphereByCells(center, radius, layerMask, results);
 
+    /// <inheritdoc cref="PhysicsWorld.OverlapSphereRing"/>
+    public static bool OverlapSphereRing(Vector3 center, float radius, int layerMask, int ring, List<Collider> results, out float beyond) =>
+        World.OverlapSphereRing(center, radius, layerMask, ring, results, out beyond);
+
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
     public static int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false) =>
         World.OverlapSphere(center, radius, layerMask, results, hitTriggers);

@@ -154,6 +154,25 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable, IContactSink
         return results.Count;
     }
 
+    /// <summary>
+    /// <see cref="OverlapSphereByCells"/> a ring of ground cells at a time, nearest first, for searches
+    /// that want the nearest of many and stop early: replaces the list's contents with the colliders of
+    /// the ring <paramref name="ring"/> cells around the centre's (0: its own cell), none twice over
+    /// rings asked from 0 up. <paramref name="beyond"/> is the least ground distance from the centre to
+    /// any collider's bounds not yet returned; false once no collider is left.
+    /// </summary>
+    public bool OverlapSphereRing(Vector3 center, float radius, int layerMask, int ring, List<Collider> results, out float beyond)
+    {
+        registry.Flush();
+        results.Clear();
+        if (!(radius > 0f))
+        {
+            beyond = float.PositiveInfinity;
+            return false;
+        }
+        return RosterFor(layerMask).OverlapRing(StepCount, center, radius, ring, results, out beyond);
+    }
+
     /// <summary>Replaces the list's contents with every collider whose volume reaches into the sphere.</summary>
     public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = false)
     {

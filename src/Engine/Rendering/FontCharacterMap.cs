@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// Reads which characters a TrueType font has glyphs for, from its Unicode character maps
 /// (formats 4 and 12), so exactly those glyphs get baked into the text atlas.
 /// </summary>
-internal static class FontCharacterMap
+public static class FontCharacterMap
 {
     private const int TableRecordSize = 16;
     private const int EncodingRecordSize = 8;

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Engine.Tweens;
 
 /// <summary>Anything with a colour a tween can drive.</summary>

@@ -57,7 +57,7 @@ public static class Tween
     public static TweenHandle FillAmount(IFillable target, float to, float duration) =>
         Start(TweenKind.Fill, target, duration, new Vector4(to));
 
-    public static TweenHandle Color(ITintable target, Rendering.Color to, float duration) =>
+    public static TweenHandle Color(ITintable target, Mathematics.Color to, float duration) =>
         Start(TweenKind.Color, target, duration, to.ToVector4());
 
     /// <summary>Drives any value through a setter (made once, when the tween is created).</summary>

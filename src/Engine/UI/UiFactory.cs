@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -30,7 +29,7 @@ public static class UiFactory
         var image = Add<Image>(parent, name);
         image.Sprite = sprite;
         image.Color = color;
-        image.PreserveAspect = sprite >= SpriteKind.Circle;
+        image.PreserveAspect = sprite.KeepsShape;
         return image;
     }
 

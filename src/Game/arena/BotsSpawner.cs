@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>
 /// Places the level's bots in the first frame of the match: each on a place and with a name of
 /// its own; the tutorial level gets its single bot at a fixed place instead.
@@ -72,7 +70,7 @@ public sealed class BotsSpawner : Behaviour
         var place = TutorialBotPos ?? Transform;
         var bot = Create(template, place);
         // Drawn from every name; it stays in the list.
-        bot.SetUpTutorialBot(enemyNames[Runtime.Random.Range(0, enemyNames.Count)]);
+        bot.SetUpTutorialBot(enemyNames[Rng.Range(0, enemyNames.Count)]);
         if (TutorialEnabled() && bot.enemyController is { } controller)
         {
             // The match start switches it on again.
@@ -94,8 +92,8 @@ public sealed class BotsSpawner : Behaviour
             Log.Warning($"{ObjectName}: bot level {lv} is not in the content; skipped");
             return true;
         }
-        var pointIndex = Runtime.Random.Range(0, spawnPoints.Count);
-        var nameIndex = Runtime.Random.Range(0, enemyNames.Count);
+        var pointIndex = Rng.Range(0, spawnPoints.Count);
+        var nameIndex = Rng.Range(0, enemyNames.Count);
         var name = enemyNames[nameIndex];
         var bot = Create(template, spawnPoints[pointIndex]);
         bot.SetupEnemy(lv, name);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 
 /// <summary>
 /// Scatters obstacles over a grid of tiles centred on the world origin, keeping every free tile

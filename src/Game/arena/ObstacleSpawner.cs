@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 
 /// <summary>Scatters obstacles over a ring: inside the outer box, outside the inner box kept free.</summary>
 public sealed class ObstacleSpawner : Behaviour

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>Puts one of each object on its own spawn point, each turned to a random heading.</summary>
 public sealed class SpawnObjects : Behaviour
 {

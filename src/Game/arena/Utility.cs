@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>Seeded helpers of the arena layout.</summary>
 public static class Utility
 {

@@ -131,7 +131,7 @@ public sealed class SoundManager : Teko_PersistentSingleton<SoundManager>
     {
         if (punchSfx.Length > 0)
         {
-            PlaySingleSound(punchSfx[Runtime.Random.Range(0, punchSfx.Length)]);
+            PlaySingleSound(punchSfx[Rng.Range(0, punchSfx.Length)]);
         }
     }
 

@@ -118,7 +118,12 @@ public sealed class ButtonCoverage
             seen.Name = name;
             return;
         }
-        seen = new Seen { Screen = screen, Name = name, OnCard = button.GetComponentInParent<CharacterSkinUI>() is not null };
+        Hook(button, new Seen { Screen = screen, Name = name, OnCard = button.GetComponentInParent<CharacterSkinUI>() is not null });
+    }
+
+    // Apart from the look: a lambda's captured local costs an allocation on every call of the method holding it.
+    private void Hook(Button button, Seen seen)
+    {
         hooked.Add(button, seen);
         button.Clicked += () => Pressed(seen);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Mathematics;
 using Engine.Navigation;
 
 /// <summary>

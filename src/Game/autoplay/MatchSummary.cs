@@ -13,5 +13,5 @@ public sealed record MatchSummary(string Result, int Level, double Seconds, int 
     [JsonPropertyOrder(-1)]
     public string Persona { get; init; } = "default";
 
-    public string ToJson() => JsonSerializer.Serialize(this with { Seconds = Math.Round(Seconds, 2) }, SummaryJson.Options);
+    public string ToJson() => JsonSerializer.Serialize(this with { Seconds = Math.Round(Seconds, 2) }, SummaryJson.Default.MatchSummary);
 }

@@ -42,7 +42,7 @@ public sealed record ProgressSnapshot(
             global.IsVibrate);
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Options);
+    public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Default.ProgressSnapshot);
 
     private static List<int> OwnedOf(IReadOnlyList<int> skinIds)
     {

@@ -1,5 +1,4 @@
 using Engine.Input;
-using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>

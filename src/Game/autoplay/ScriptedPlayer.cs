@@ -1,5 +1,4 @@
 using Engine.Input;
-using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>
@@ -81,7 +80,7 @@ public sealed class ScriptedPlayer : Behaviour
         var fight = hub is not null && player is { IsDestroyed: false }
             ? $", player {player.state} at {player.Transform.Position} size {player.Transform.LossyScale.Y:0.0}{Body(player.playerModelling, player.agent)}{Aim(player.fov)}, {hub.Bots.Count} bots left{BotsAround(hub)}"
             : "";
-        return $"scene {scene}, {state}, {popup}{menu}{fight}, tapper {endScreens.Tapper.Describe(Runtime)}, time scale {Runtime.Time.TimeScale}, {watcher.MatchesPlayed} matches played";
+        return $"scene {scene}, {state}, {popup}{menu}{fight}, tapper {endScreens.Tapper.Describe(Runtime)}, time scale {Time.TimeScale}, {watcher.MatchesPlayed} matches played";
     }
 
     private static string BotsAround(OnGameManager hub)
@@ -243,7 +242,7 @@ public sealed class ScriptedPlayer : Behaviour
                 fighter.Release();
                 break;
             case Persona.Circler when circledFor < CircleSeconds:
-                circledFor += Runtime.Time.DeltaTime;
+                circledFor += Time.DeltaTime;
                 fighter.Circle(current, player, Runtime);
                 break;
             default:
@@ -261,7 +260,7 @@ public sealed class ScriptedPlayer : Behaviour
     {
         if (IsExplorer && explorer.WantsToLose(Coverage) && stoodFor < StandStillSeconds)
         {
-            stoodFor += Runtime.Time.DeltaTime;
+            stoodFor += Time.DeltaTime;
             fighter.Release();
             return;
         }
@@ -306,20 +305,20 @@ public sealed class ScriptedPlayer : Behaviour
         // The explorer comes back to the menu in every match while it has buttons left to press.
         var odds = IsExplorer && explorer.WantsPauseMenu(Coverage) ? ExplorerPausesPerSecond : PausesPerSecond;
         if (pauseButton?.button is not { IsInteractable: true } button
-            || random.Value >= odds * Runtime.Time.DeltaTime)
+            || random.Value >= odds * Time.DeltaTime)
         {
             return false;
         }
         fighter.Release();
         endScreens.Tapper.Input.Click(button.Rect.ScreenCentre);
-        resumeAt = Runtime.Time.UnscaledElapsed + PausedForSeconds;
+        resumeAt = Time.UnscaledElapsed + PausedForSeconds;
         return true;
     }
 
     /// <summary>The pause menu is closed after a moment; the stick's next push resumes play.</summary>
     private void ResumeWhenRested(OnGameManager current)
     {
-        if (Runtime.Time.UnscaledElapsed < resumeAt)
+        if (Time.UnscaledElapsed < resumeAt)
         {
             fighter.Release();
             return;

@@ -36,5 +36,5 @@ public sealed record SessionSummary(
     int ObjectsStruck = 0,
     int Shakes = 0)
 {
-    public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Options);
+    public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Default.SessionSummary);
 }

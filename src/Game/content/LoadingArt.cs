@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -51,8 +50,8 @@ public static class LoadingArt
         Fighter(floor.Transform, new Vector2(-190f, 60f), new Color(235, 60, 50), 1.25f);
         Fighter(floor.Transform, new Vector2(150f, -60f), new Color(60, 110, 235), 1f);
         Fighter(floor.Transform, new Vector2(200f, 140f), new Color(250, 170, 40), 0.9f);
-        Part(floor.Transform, "Coin", SpriteKind.Coin, Color.White, new Vector2(0.5f), new Vector2(-40f, -150f), new Vector2(80f, 80f));
-        Part(floor.Transform, "Coin", SpriteKind.Coin, Color.White, new Vector2(0.5f), new Vector2(10f, 170f), new Vector2(64f, 64f));
+        Part(floor.Transform, "Coin", GameIcons.Coin, Color.White, new Vector2(0.5f), new Vector2(-40f, -150f), new Vector2(80f, 80f));
+        Part(floor.Transform, "Coin", GameIcons.Coin, Color.White, new Vector2(0.5f), new Vector2(10f, 170f), new Vector2(64f, 64f));
     }
 
     // A fighter from above and a little in front: shadow, round body, head with hair.

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine.Mathematics;
 using Teko.Framework.SDKs.Analytic;
 
 /// <summary>The match's secret box, pickups and boosters.</summary>

@@ -11,5 +11,5 @@ public sealed record InputScriptEnd(string Scene, string Match, int Level, int C
             runtime.Scenes.ActiveScene.Name, match?.game_State.ToString() ?? "none", user.CurrentLevel, match?.CurrencyOnGame ?? user.Currency, match?.Bots.Count ?? 0);
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Options);
+    public string ToJson() => JsonSerializer.Serialize(this, SummaryJson.Default.InputScriptEnd);
 }

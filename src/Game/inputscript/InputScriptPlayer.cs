@@ -22,7 +22,7 @@ public sealed class InputScriptPlayer : Behaviour
     private int waitingLogged = -1;
 
     /// <summary>Every step has been played and its wait is over.</summary>
-    public bool Finished => next >= steps.Count && Runtime.Time.UnscaledElapsed >= resumeAt;
+    public bool Finished => next >= steps.Count && Time.UnscaledElapsed >= resumeAt;
 
     /// <summary>Where the script stands, for the report of one that did not end.</summary>
     public string Describe() => next < steps.Count
@@ -40,7 +40,7 @@ public sealed class InputScriptPlayer : Behaviour
 
     protected override void Update()
     {
-        var now = Runtime.Time.UnscaledElapsed;
+        var now = Time.UnscaledElapsed;
         if (now < resumeAt)
         {
             return;

@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Teko.Framework.SDKs.Analytic;
 using TekoMediation;
 using TekoSDK.Singleton;
@@ -114,7 +113,7 @@ public sealed class AdsManager : Teko_Singleton<AdsManager>
     protected override void Update()
     {
         interTime += Time.DeltaTime;
-        video?.Tick(Time.RealtimeSinceStartup);
+        video?.Tick((float)Time.UnscaledElapsed);
         AnswerRefused();
     }
 

@@ -44,7 +44,7 @@ public sealed class RewardedVideoRequest(string where, Action<bool> onComplete)
         }
         else if (float.IsNaN(failedAt))
         {
-            failedAt = Time.RealtimeSinceStartup;
+            failedAt = (float)Time.UnscaledElapsed;
         }
     }
 

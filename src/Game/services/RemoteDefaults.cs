@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
 using Teko.Framework;
@@ -29,6 +30,7 @@ public static class RemoteDefaults
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Remote records are the game's own types, which a precompiled build keeps whole.")]
     private static List<(FieldInfo, object?)> Read(Type type, string json)
     {
         using var document = JsonDocument.Parse(json);

@@ -48,7 +48,7 @@ public static class UiTexts
     {
         if (language is Chinese or English)
         {
-            Engine.Storage.Prefs.Store.SetString(GLOBAL_DATA.Language, language);
+            Prefs.Store.SetString(GLOBAL_DATA.Language, language);
         }
     }
 

@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>An icy frame around the screen that fades in while the bots are frozen and out at the thaw.</summary>
@@ -22,7 +21,7 @@ public sealed class FrostEdge : Behaviour
         {
             return;
         }
-        var step = Runtime.Time.UnscaledDeltaTime * FadeSpeed;
+        var step = Time.UnscaledDeltaTime * FadeSpeed;
         alpha = goal > alpha ? MathF.Min(goal, alpha + step) : MathF.Max(goal, alpha - step);
         frame.Color = new Color(255, 255, 255, (byte)MathF.Round(alpha * 255f));
     }

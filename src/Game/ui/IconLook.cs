@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>One state of a button or switch: the colour of its face and the caption on it.</summary>

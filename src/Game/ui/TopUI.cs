@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
 using TekoSDK.Singleton;
@@ -149,7 +148,7 @@ public sealed class TopUI : Teko_Singleton<TopUI>, IMatchTopBar, ICoinFlight
     {
         for (var i = 0; i < currencyIcons.Count; i++)
         {
-            var step = Runtime.Random.Range(FlightStepMin, FlightStepMax);
+            var step = Rng.Range(FlightStepMin, FlightStepMax);
             StartRoutine(FlyCoin(currencyIcons[i], step * i, startPositon, scale));
         }
         if (callback is not null)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 
 namespace Platform.Ads;
 

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Platform.Ads;
 
 /// <summary>The made-up advertiser an ad shows: a card with a name, a line and a button.</summary>

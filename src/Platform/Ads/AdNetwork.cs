@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Timing;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.Ads;
 

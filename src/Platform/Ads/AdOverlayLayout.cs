@@ -1,3 +1,4 @@
+using Platform.Shared;
 namespace Platform.Ads;
 
 /// <summary>Where the parts of a full-screen ad and the banner sit on the reference canvas.</summary>

@@ -1,3 +1,4 @@
+using Platform.Shared;
 namespace Platform.Ads;
 
 /// <summary>

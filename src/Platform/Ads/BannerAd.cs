@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Platform.Ads;
 
 /// <summary>The one banner: it loads by itself, refreshes while loaded and retries after a failure.</summary>

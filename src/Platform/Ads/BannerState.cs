@@ -1,5 +1,4 @@
-using Engine.Rendering;
-
+using Platform.Shared;
 namespace Platform.Ads;
 
 /// <summary>The banner as a drawer sees it: drawn when visible and loaded.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Mathematics;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.Analytics;
 

@@ -7,6 +7,7 @@ using Platform.Haptics;
 using Platform.Notifications;
 using Platform.Notifications.View;
 using Platform.RemoteConfig;
+using Platform.Shared;
 using Platform.Social;
 
 namespace Platform.Core;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.RemoteConfig;
 

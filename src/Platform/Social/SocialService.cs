@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Platform.Core;
+using Platform.Shared;
 
 namespace Platform.Social;
 

@@ -1,3 +1,4 @@
+using Engine.Facades;
 using Engine.Hosts;
 using Engine.Mathematics;
 

@@ -77,8 +77,30 @@ public sealed class QueryTests
                 scene.World.OverlapSphere(new Vector3(x, 0.5f, z), 3f, mask, byTree);
                 scene.World.OverlapSphereByCells(new Vector3(x, 0.5f, z), 3f, mask, byCells);
                 Assert.Equal(byTree.Select(c => c.Name).Order(), byCells.Select(c => c.Name).Order());
+                Assert.Equal(byTree.Select(c => c.Name).Order(), ByRings(scene.World, new Vector3(x, 0.5f, z), 3f, mask).Order());
             }
         }
+    }
+
+    /// <summary>Every ring's colliders, checking that none lies nearer than the ring before it promised.</summary>
+    private static List<string> ByRings(PhysicsWorld world, Vector3 center, float radius, int mask)
+    {
+        var found = new List<string>();
+        var ring = new List<Collider>();
+        var promised = 0f;
+        for (var step = 0; world.OverlapSphereRing(center, radius, mask, step, ring, out var beyond); step++)
+        {
+            foreach (var collider in ring)
+            {
+                var bounds = collider.Bounds;
+                var nearest = Vector2.Clamp(new Vector2(center.X, center.Z), new Vector2(bounds.Min.X, bounds.Min.Z), new Vector2(bounds.Max.X, bounds.Max.Z));
+                Assert.True(Vector2.Distance(nearest, new Vector2(center.X, center.Z)) >= promised - 1e-4f, $"{collider.Name} nearer than promised");
+                found.Add(collider.Name);
+            }
+            Assert.True(beyond >= promised);
+            promised = beyond;
+        }
+        return found;
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class FontFallbackTests : IDisposable
         var lines = new MemoryLogSink();
         log.AddSink(lines);
 
-        FontLoader.Load(path, 32, log, out var owned);
+        using var baked = BakedFont.Bake(path, 32);
+        FontLoader.Load(baked, default, log, out var owned);
 
         Assert.False(owned);
         Assert.Equal(1, lines.Count(LogLevel.Error, "cannot read the font " + path));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosts;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Rendering.Backend;
 using Engine.Rendering.Textures;

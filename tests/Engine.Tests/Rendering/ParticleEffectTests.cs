@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Hosts;
 using Engine.Mathematics;
-using Engine.Rendering;
 using Engine.Rendering.Effects;
 
 namespace Engine.Tests.Rendering;

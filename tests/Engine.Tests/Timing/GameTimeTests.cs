@@ -1,3 +1,4 @@
+using Engine.Facades;
 using Engine.Tests.Core.Fixtures;
 using Engine.Timing;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Diagnostics;
+using Engine.Facades;
 using Engine.Tests.Core.Fixtures;
 using Engine.Timing;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

@@ -5,29 +5,41 @@ namespace Engine.Tests.UI;
 
 public sealed class SpriteArtTests
 {
-    public static TheoryData<SpriteKind> Kinds => [.. Enum.GetValues<SpriteKind>()];
+    public static TheoryData<string> Names => [.. Enumerable.Range(0, SpriteKind.Count).Select(id => SpriteKind.At(id).Name)];
 
-    // The window host uploads every kind at start-up; a kind without art would only fail there.
+    // The window host packs every registered sprite at start-up; one without art would only fail there.
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Every_sprite_has_art_with_its_slices_inside_and_something_to_see(SpriteKind kind)
+    [MemberData(nameof(Names))]
+    public void Every_sprite_has_art_with_its_slices_inside_and_something_to_see(string name)
     {
-        var sprite = SpriteArt.Draw(kind);
+        var sprite = SpriteKind.Find(name)!.Value.Paint();
 
         Assert.Equal(sprite.Width * sprite.Height * 4, sprite.Pixels.Length);
         Assert.InRange(sprite.Border * 2, 0, Math.Min(sprite.Width, sprite.Height) - 2);
-        if (kind == SpriteKind.FrostEdge)
-        {
-            // A frame laid over the match: clear in the middle, frosted along the edge.
-            Assert.Equal(0, sprite.Pixels[(((sprite.Height / 2 * sprite.Width) + (sprite.Width / 2)) * 4) + 3]);
-            Assert.True(sprite.Pixels[3] > 0, "the frost frame has no edge");
-            return;
-        }
+        Assert.True(OpaqueShare(sprite) > 0.1f, $"{name} is mostly see-through");
+    }
+
+    private static float OpaqueShare(SpriteBitmap sprite)
+    {
         var opaque = 0;
         for (var i = 3; i < sprite.Pixels.Length; i += 4)
         {
             opaque += sprite.Pixels[i] == 255 ? 1 : 0;
         }
-        Assert.True(opaque > sprite.Width * sprite.Height / 10, $"{kind} is mostly see-through");
+        return opaque / (float)(sprite.Width * sprite.Height);
+    }
+
+    [Fact]
+    public void A_game_sprite_is_registered_once_by_name_and_found_again()
+    {
+        var first = SpriteKind.Register("TestBadge", SpriteArt.Circle);
+        var again = SpriteKind.Register("TestBadge", SpriteArt.Ring, keepsShape: false);
+
+        Assert.Equal(first, again);
+        Assert.True(again.KeepsShape);
+        Assert.Equal(first, SpriteKind.Find("TestBadge"));
+        Assert.Equal(first, SpriteKind.At(first.Id));
+        Assert.Null(SpriteKind.Find("NoSuchSprite"));
+        Assert.False(SpriteKind.Panel.KeepsShape);
     }
 }

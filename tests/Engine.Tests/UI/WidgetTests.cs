@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

@@ -71,7 +71,7 @@ public sealed class CommandLineTests
 
         Assert.Null(error);
         Assert.Equal(
-            new LaunchOptions { Headless = true, Frames = 600, Seed = 42, DataDir = "saves", Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3, Persona = Persona.Explorer, CoveragePath = "c.txt" },
+            new LaunchOptions { DataDir = "saves", Session = new() { Headless = true, Frames = 600, Seed = 42, Level = 5, PlayerLevel = 4, Autoplay = true, Matches = 3, Persona = "explorer", CoveragePath = "c.txt" } },
             options);
     }
 
@@ -106,5 +106,25 @@ public sealed class CommandLineTests
         var (options, _) = CommandLine.Parse(["--screenshot", "shot.png"]);
 
         Assert.Equal(("shot.png", 2f), (options!.ScreenshotPath, options.ScreenshotAfterSeconds));
+    }
+
+    public static TheoryData<string> FlagsWithValues => [.. CommandFlags.All.Where(f => f.Value is not null).Select(f => f.Name)];
+
+    [Theory]
+    [MemberData(nameof(FlagsWithValues))]
+    public void A_flag_without_its_value_says_what_it_needs(string flag)
+    {
+        var (options, error) = CommandLine.Parse([flag]);
+
+        Assert.Null(options);
+        Assert.Equal(CommandFlags.Find(flag)!.Error, error);
+    }
+
+    [Fact]
+    public void Every_name_in_the_table_reaches_one_flag()
+    {
+        var names = CommandFlags.All.SelectMany(f => f.Alias is null ? [f.Name] : new[] { f.Name, f.Alias }).ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
     }
 }

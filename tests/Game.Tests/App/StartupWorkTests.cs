@@ -1,5 +1,3 @@
-using GameApp;
-
 namespace Game.Tests.App;
 
 public sealed class StartupWorkTests : IDisposable

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine.Diagnostics;
+using Engine.Facades;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Autoplay;

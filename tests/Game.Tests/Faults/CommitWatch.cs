@@ -1,3 +1,4 @@
+using Engine.Facades;
 using Engine.Storage;
 
 namespace Game.Tests.Faults;

@@ -50,6 +50,38 @@ public sealed class FieldOfViewTargetTests : IDisposable
         Assert.Equal(3f, scene.View.distantToTarget, 4);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(7.3f, -4.1f, 135f)]
+    [InlineData(-13f, 12.5f, 250f)] // near a corner of the crowd, looking out
+    [InlineData(20f, 0f, 270f)] // outside it, looking in
+    public void In_a_crowd_the_target_is_the_nearest_of_all_it_sees(float x, float z, float yaw)
+    {
+        var random = new Random(5);
+        for (var i = 0; i < 160; i++)
+        {
+            scene.Body($"bot {i}", new Vector3((random.NextSingle() * 30f) - 15f, 0f, (random.NextSingle() * 30f) - 15f));
+        }
+        scene.View.viewRadius = 10f;
+        var root = scene.View.Transform.Root;
+
+        var seen = 0;
+        for (var turn = 0; turn < 8; turn++)
+        {
+            root.SetPositionAndRotation(new Vector3(x + turn, 1f, z - turn), MathUtil.Euler(0f, yaw + (turn * 45f), 0f));
+            scene.Frames(1);
+
+            var all = scene.View.visibleTargets;
+            Assert.Same(all.FirstOrDefault(), scene.View.currentTarget);
+            if (all.Count > 0)
+            {
+                seen++;
+                Assert.Equal(Vector3.Distance(scene.View.Transform.Position, all[0].Position), scene.View.distantToTarget);
+            }
+        }
+        Assert.True(seen > 0, "no look saw a target");
+    }
+
     [Fact]
     public void A_fighter_never_targets_its_own_body()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Timing;
+using Engine.Facades;
 using Game.Tests.Match;
 using Platform.Ads;
 

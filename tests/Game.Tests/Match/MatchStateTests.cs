@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Timing;
+using Engine.Facades;
 using Game.Tests.Fixtures;
 using static OnGameManager.GAME_STATE;
 

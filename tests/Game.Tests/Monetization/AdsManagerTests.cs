@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine.Core;
-using Engine.Timing;
+using Engine.Facades;
 using Platform.Ads;
 using TekoMediation;
 

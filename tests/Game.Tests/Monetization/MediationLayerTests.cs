@@ -64,7 +64,7 @@ public sealed class MediationLayerTests : IDisposable
         {
             if (message == line)
             {
-                at.Add(Engine.Timing.Time.Elapsed);
+                at.Add(Engine.Facades.Time.Elapsed);
             }
         }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Mathematics;
 using TekoSDK.UI;
 
 namespace Game.Tests.Popups;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 using TekoSDK.UI;
 

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 namespace Game.Tests.Scenes;

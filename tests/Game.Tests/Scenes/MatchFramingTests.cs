@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 namespace Game.Tests.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Scenes;
 
@@ -12,15 +13,28 @@ public sealed class PreviewSceneTests : IDisposable
 
     private readonly MatchSceneRun run = new();
 
+    public PreviewSceneTests() => PreviewScenes.Register(run.Runtime);
+
     public void Dispose() => run.Dispose();
 
-    public static TheoryData<string> PreviewScenes =>
-    [
-        .. GameBootstrap.SceneNames.Where(name => name is not (SCENE_NAME.Init or SCENE_NAME.Home or SCENE_NAME.Game or PlaceholderScene.Name)),
-    ];
+    public static TheoryData<string> Previews => [.. PreviewScenes.Names];
 
     [Theory]
-    [MemberData(nameof(PreviewScenes))]
+    [InlineData(null, false)]
+    [InlineData(SCENE_NAME.Home, false)]
+    [InlineData(ShowcaseScene.Name, true)]
+    [InlineData(MatchMomentShowcase.Prefix + "kart", true)]
+    public void Only_a_start_in_a_preview_registers_the_previews(string? start, bool registered)
+    {
+        using var game = new GameTestHost();
+        GameBootstrap.Install(game.Runtime, start);
+
+        Assert.True(game.Runtime.Scenes.IsRegistered(SCENE_NAME.Home));
+        Assert.All(PreviewScenes.Names, name => Assert.Equal(registered, game.Runtime.Scenes.IsRegistered(name)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Previews))]
     public void A_preview_stays_on_screen_instead_of_handing_over_to_the_first_real_scene(string scene)
     {
         run.Load(scene, level: 3);

@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Engine.Rendering;
+using Engine.Mathematics;
 using Game.Tests.Fixtures;
 using Teko.Framework;
 

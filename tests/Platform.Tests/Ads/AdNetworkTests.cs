@@ -1,4 +1,5 @@
 using Platform.Ads;
+using Platform.Shared;
 using Platform.Tests.Fixtures;
 
 namespace Platform.Tests.Ads;
@@ -166,12 +167,12 @@ public sealed class AdNetworkTests : IDisposable
         host.Seconds(AdNetwork.InitializeDelay);
 
         Ads.CreateBanner(AdUnitCatalog.BannerUnit);
-        Ads.SetBannerBackgroundColor(AdUnitCatalog.BannerUnit, Engine.Rendering.Color.Clear);
+        Ads.SetBannerBackgroundColor(AdUnitCatalog.BannerUnit, Engine.Mathematics.Color.Clear);
         Ads.ShowBanner(AdUnitCatalog.BannerUnit);
         host.Seconds(12);
 
         Assert.Equal(attempts, seen);
-        Assert.Equal(new BannerState(AdUnitCatalog.BannerUnit, true, loaded, Engine.Rendering.Color.Clear, AdOverlayLayout.Banner), Ads.Banner);
+        Assert.Equal(new BannerState(AdUnitCatalog.BannerUnit, true, loaded, Engine.Mathematics.Color.Clear, AdOverlayLayout.Banner), Ads.Banner);
         Ads.HideBanner(AdUnitCatalog.BannerUnit);
         Assert.False(Ads.Banner!.Value.Visible);
     }

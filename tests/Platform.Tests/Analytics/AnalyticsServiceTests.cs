@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Platform.Analytics;
 using Platform.Core;
+using Platform.Shared;
 using Platform.Tests.Fixtures;
 
 namespace Platform.Tests.Analytics;

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Platform.Core;
 using Platform.RemoteConfig;
+using Platform.Shared;
 using Platform.Tests.Fixtures;
 
 namespace Platform.Tests.RemoteConfig;

@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Mathematics;
 using Platform.Ads;
 using Platform.Ads.View;
 using Platform.Tests.Fixtures;

@@ -1,31 +1,27 @@
 using Engine.Diagnostics;
 using Engine.Rendering.Backend;
-using Engine.UI.Backend;
-using Engine.UI.Sprites;
 
 namespace Engine.Hosts.Window;
 
 /// <summary>
-/// The drawers' loading that needs no window (both font atlases, the sprite art), started on
-/// worker threads before the window opens so it runs while the display sets the window up.
-/// Only the uploads wait for the window.
+/// The drawers' loading that needs no window (the font's glyphs at the window's size, the sprite
+/// art, the atlas packing them together), started on worker threads before the window opens so
+/// it runs while the display sets the window up. Only the upload waits for the window.
 /// </summary>
 internal sealed class DrawerAssets
 {
-    private readonly Task<BakedFont> sceneFont;
-    private readonly Task<BakedFont> uiFont;
-    private readonly Task<SpriteBitmap[]> sprites;
+    private readonly Task<PackedAtlas> packed;
 
-    private DrawerAssets(string fontPath)
+    private DrawerAssets(string fontPath, int glyphSize)
     {
-        sceneFont = Task.Run(() => RaylibSceneDrawer.BakeFont(fontPath));
-        uiFont = Task.Run(() => RaylibUiDrawer.BakeFont(fontPath));
-        sprites = Task.Run(SpriteTextures.Paint);
+        var font = Task.Run(() => BakedFont.Bake(fontPath, glyphSize));
+        var sprites = Task.Run(PackedAtlas.PaintSprites);
+        packed = Task.WhenAll(font, sprites).ContinueWith(_ => PackedAtlas.Pack(font.Result, sprites.Result), TaskScheduler.Default);
     }
 
-    public static DrawerAssets Start() => new(RaylibSceneDrawer.DefaultFontPath);
+    /// <summary>Starts the work for a window opening at this size.</summary>
+    public static DrawerAssets Start(int width, int height) => new(RaylibSceneDrawer.DefaultFontPath, UiAtlas.BakedSizeFor(width, height));
 
-    public RaylibSceneDrawer SceneDrawer(DebugLog log) => new(log, sceneFont.GetAwaiter().GetResult());
-
-    public RaylibUiDrawer UiDrawer(DebugLog log) => new(log, uiFont.GetAwaiter().GetResult(), sprites.GetAwaiter().GetResult());
+    /// <summary>The atlas on the GPU, with the window open.</summary>
+    public UiAtlas Upload(DebugLog log) => new(packed.GetAwaiter().GetResult(), log);
 }

@@ -18,7 +18,7 @@ public sealed class WindowHost : IDisposable
     private readonly HostShortcuts shortcuts;
     private readonly FocusWatcher focus = new();
     private RaylibSceneDrawer? drawer;
-    private RaylibUiDrawer? uiDrawer;
+    private UiAtlas? atlas;
     private DrawerChain? drawers;
     private RaylibAudioBackend? audio;
     private PlacementTracker? placement;
@@ -58,7 +58,7 @@ public sealed class WindowHost : IDisposable
         var antialiasing = options.Antialiasing ?? probe.RendersOnGpu();
         Raylib.SetConfigFlags(antialiasing ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Made while the display sets the window up.
-        var assets = DrawerAssets.Start();
+        var assets = DrawerAssets.Start(StartPlacement.Width, StartPlacement.Height);
         InitWindowInCaptureFolder();
         if (!Raylib.IsWindowReady())
         {
@@ -70,10 +70,10 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         ReadRefreshRate();
         ApplyFrameRate();
-        drawer = assets.SceneDrawer(Runtime.Log);
+        atlas = assets.Upload(Runtime.Log);
+        drawer = new RaylibSceneDrawer(Runtime.Log, atlas);
         drawer.RenderScale = options.RenderScale;
-        uiDrawer = assets.UiDrawer(Runtime.Log);
-        drawers = new DrawerChain(drawer, uiDrawer, drawer.OverUi);
+        drawers = new DrawerChain(drawer, new RaylibUiDrawer(atlas), drawer.OverUi);
         Runtime.Drawer = drawers;
         audio = RaylibAudioBackend.Open(Runtime);
         Runtime.InputSource = shortcuts;
@@ -151,8 +151,8 @@ public sealed class WindowHost : IDisposable
         {
             options.PlacementChanged?.Invoke(placement.Current);
         }
-        uiDrawer?.Dispose();
         drawer?.Dispose();
+        atlas?.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;
@@ -163,6 +163,8 @@ public sealed class WindowHost : IDisposable
     // switched off; it writes into the working directory of the moment the window opened. Opening
     // the window from a private temporary folder, emptied after each press and deleted at close,
     // leaves the player with our one screenshot per press.
+    private WindowPlacement StartPlacement => options.Placement ?? new WindowPlacement(0, 0, options.Width, options.Height, false);
+
     private void InitWindowInCaptureFolder()
     {
         var workingDirectory = Directory.GetCurrentDirectory();
@@ -170,8 +172,7 @@ public sealed class WindowHost : IDisposable
         Directory.SetCurrentDirectory(libraryCaptures.FullName);
         try
         {
-            var size = options.Placement ?? new WindowPlacement(0, 0, options.Width, options.Height, false);
-            Raylib.InitWindow(size.Width, size.Height, Runtime.App.ProductName);
+            Raylib.InitWindow(StartPlacement.Width, StartPlacement.Height, Runtime.App.ProductName);
         }
         finally
         {

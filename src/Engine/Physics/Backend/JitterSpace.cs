@@ -45,7 +45,7 @@ internal sealed class JitterSpace : IDisposable
             SubstepCount = Substeps,
         };
         world.NarrowPhaseFilter = new ContactFilter(world.NarrowPhaseFilter, pushes, this);
-        world.BroadPhaseFilter = new LayerFilter(matrix);
+        world.BroadPhaseFilter = new PairFilter(matrix, world);
         rayFilter = AcceptsRay;
         sweepFilter = BlocksSweep;
         sweepHitFilter = Approaches;

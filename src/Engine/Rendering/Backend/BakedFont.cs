@@ -3,19 +3,17 @@ using Raylib_cs;
 namespace Engine.Rendering.Backend;
 
 /// <summary>
-/// A font's glyphs rasterised into a mipmapped atlas in memory: all of a font's loading that needs
-/// no window, so it can run on a worker thread while the window opens. Only <see cref="Upload"/>
-/// needs the window.
+/// A font's glyphs rasterised in memory, each its own image until the atlas packs them: all of a
+/// font's loading that needs no window, so it can run on a worker thread while the window opens.
 /// </summary>
 internal sealed unsafe class BakedFont : IDisposable
 {
-    // raylib's padding for TrueType atlases, so glyphs sample exactly as raylib's own loader lays them out.
-    private const int Padding = 4;
+    /// <summary>Clear pixels round every glyph in the atlas, as raylib's own atlases keep, so filtering never reaches a neighbour.</summary>
+    public const int Padding = 4;
 
     private readonly int count;
     private GlyphInfo* glyphs;
     private Rectangle* recs;
-    private Image atlas;
 
     private BakedFont(string path, string problem)
     {
@@ -23,14 +21,13 @@ internal sealed unsafe class BakedFont : IDisposable
         Problem = problem;
     }
 
-    private BakedFont(string path, int baseSize, GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
+    private BakedFont(string path, int baseSize, GlyphInfo* glyphs, int count)
     {
         Path = path;
         BaseSize = baseSize;
         this.glyphs = glyphs;
-        this.recs = recs;
         this.count = count;
-        this.atlas = atlas;
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
     }
 
     public string Path { get; }
@@ -40,12 +37,11 @@ internal sealed unsafe class BakedFont : IDisposable
     /// <summary>Why the font cannot be used; null when it baked.</summary>
     public string? Problem { get; }
 
-    /// <summary>The atlas with its mipmaps, until it is uploaded.</summary>
-    public Image Atlas => atlas;
-
+    /// <summary>Metrics and, until <see cref="FreePixels"/>, each glyph's greyscale image.</summary>
     public ReadOnlySpan<GlyphInfo> Glyphs => new(glyphs, count);
 
-    public ReadOnlySpan<Rectangle> Rectangles => new(recs, count);
+    /// <summary>Where each glyph lies in the atlas, padding excluded, as the packer placed it.</summary>
+    public Span<Rectangle> Rectangles => new(recs, count);
 
     /// <summary>Every character the font has, at <paramref name="baseSize"/> pixels; never throws.</summary>
     public static BakedFont Bake(string path, int baseSize)
@@ -65,33 +61,21 @@ internal sealed unsafe class BakedFont : IDisposable
         fixed (int* characters = codepoints)
         {
             var glyphs = Raylib.LoadFontData(file, data.Length, baseSize, characters, codepoints.Length, FontType.Default);
-            if (glyphs is null)
-            {
-                return new BakedFont(path, "not a TrueType font");
-            }
-            Rectangle* recs;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
-            // The atlas holds every glyph now; the per-glyph copies would only sit in memory.
-            for (var i = 0; i < codepoints.Length; i++)
-            {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = default;
-            }
-            // Mipmaps keep small text smooth when the window is much smaller than the reference canvas.
-            Raylib.ImageMipmaps(&atlas);
-            return new BakedFont(path, baseSize, glyphs, recs, codepoints.Length, atlas);
+            return glyphs is null ? new BakedFont(path, "not a TrueType font") : new BakedFont(path, baseSize, glyphs, codepoints.Length);
         }
     }
 
-    /// <summary>The font on the GPU; it owns the glyph data from then on (free it with UnloadFont). Call once, with the window open.</summary>
-    public Font Upload()
+    /// <summary>
+    /// The font drawing from <paramref name="texture"/>, the atlas its glyphs were packed into;
+    /// the font owns the glyph data from then on. Call once.
+    /// </summary>
+    public Font HandOver(Texture2D texture)
     {
         if (Problem is not null)
         {
             throw new InvalidOperationException($"the font {Path} did not bake: {Problem}");
         }
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        FreePixels();
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -103,15 +87,22 @@ internal sealed unsafe class BakedFont : IDisposable
         };
         glyphs = null;
         recs = null;
-        Dispose();
         return font;
     }
 
-    /// <summary>Frees what was not handed to a font: the atlas, and the glyph data if never uploaded.</summary>
+    /// <summary>Frees the glyph images once they are copied into the atlas.</summary>
+    public void FreePixels()
+    {
+        for (var i = 0; glyphs is not null && i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+    }
+
+    /// <summary>Frees what was not handed to a font.</summary>
     public void Dispose()
     {
-        Raylib.UnloadImage(atlas);
-        atlas = default;
         if (glyphs is not null)
         {
             Raylib.UnloadFontData(glyphs, count);

@@ -35,7 +35,7 @@ internal sealed class BatchTable
         foreach (var batch in inUse)
         {
             material.Use(batch.Surface);
-            material.Draw(batch.Mesh, batch.Instances, batch.Count);
+            material.Draw(batch.Mesh, batch.Instances.AsSpan(0, batch.Count));
             stats.Count(batch.Count);
             batch.Clear();
         }

@@ -6,15 +6,18 @@ namespace Engine.Rendering.Backend;
 /// GPU buffers for dynamic meshes, sized to each mesh's capacity once; a changed mesh is
 /// re-sent into buffers, never reallocated. Each mesh rotates through a few buffer sets, so a
 /// rewrite never lands in one the GPU may still be reading (which would stall the frame).
-/// Buffers unused for a while are freed.
+/// Buffers unused for a while are set aside for the next mesh of their size (a cone coming back
+/// on screen), and freed past a few of them.
 /// </summary>
 internal sealed class DynamicMeshCache : IDisposable
 {
     private const int FramesKeptUnused = 120;
     private const int BufferSets = 3;
+    private const int SpareEntries = 32;
 
     private readonly Dictionary<DynamicMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<DynamicMesh> stale = [];
+    private readonly List<Entry> spare = [];
     private long frame;
 
     /// <summary>The mesh ready to draw, its vertex count trimmed to what is in use.</summary>
@@ -22,7 +25,7 @@ internal sealed class DynamicMeshCache : IDisposable
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry(AllocateSets(mesh.Capacity));
+            entry = TakeSpare(mesh.Capacity) ?? new Entry(AllocateSets(mesh.Capacity), mesh.Capacity);
             entries[mesh] = entry;
         }
         if (entry.Version != mesh.Version)
@@ -55,7 +58,7 @@ internal sealed class DynamicMeshCache : IDisposable
         }
         foreach (var mesh in stale)
         {
-            entries[mesh].Unload();
+            SetAside(entries[mesh]);
             entries.Remove(mesh);
         }
         stale.Clear();
@@ -68,6 +71,37 @@ internal sealed class DynamicMeshCache : IDisposable
             entry.Unload();
         }
         entries.Clear();
+        foreach (var entry in spare)
+        {
+            entry.Unload();
+        }
+        spare.Clear();
+    }
+
+    private Entry? TakeSpare(int capacity)
+    {
+        for (var i = spare.Count - 1; i >= 0; i--)
+        {
+            var entry = spare[i];
+            if (entry.Capacity == capacity)
+            {
+                spare.RemoveAt(i);
+                return entry;
+            }
+        }
+        return null;
+    }
+
+    private void SetAside(Entry entry)
+    {
+        if (spare.Count == SpareEntries)
+        {
+            entry.Unload();
+            return;
+        }
+        // Its buffers hold the old mesh: the next one is sent whole.
+        entry.Version = -1;
+        spare.Add(entry);
     }
 
     private static Mesh[] AllocateSets(int capacity)
@@ -100,8 +134,10 @@ internal sealed class DynamicMeshCache : IDisposable
         Raylib.UpdateMeshBuffer(gpu, 3, mesh.Colors, 0);
     }
 
-    private sealed class Entry(Mesh[] sets)
+    private sealed class Entry(Mesh[] sets, int capacity)
     {
+        public int Capacity => capacity;
+
         public Mesh Gpu => sets[Current];
 
         public int Current { get; set; }

@@ -3,14 +3,14 @@ using Raylib_cs;
 
 namespace Engine.Rendering.Backend;
 
-/// <summary>Loads the shipped font with exactly the characters it holds, mipmapped for small sizes.</summary>
+/// <summary>Turns the baked game font into a drawable one, or falls back to raylib's built-in font.</summary>
 internal static class FontLoader
 {
-    /// <summary>The font, or raylib's built-in one (no CJK) with one error line when the file cannot be read.</summary>
-    public static Font Load(string path, int baseSize, DebugLog log, out bool owned) => Load(BakedFont.Bake(path, baseSize), log, out owned);
-
-    /// <summary>Uploads a font baked beforehand, or falls back as <see cref="Load(string, int, DebugLog, out bool)"/> does.</summary>
-    public static Font Load(BakedFont baked, DebugLog log, out bool owned)
+    /// <summary>
+    /// The font drawing from <paramref name="atlas"/>, or raylib's built-in one (no CJK) with one
+    /// error line when the file could not be baked.
+    /// </summary>
+    public static Font Load(BakedFont baked, Texture2D atlas, DebugLog log, out bool owned)
     {
         if (baked.Problem is { } problem)
         {
@@ -19,6 +19,6 @@ internal static class FontLoader
             return Raylib.GetFontDefault();
         }
         owned = true;
-        return baked.Upload();
+        return baked.HandOver(atlas);
     }
 }

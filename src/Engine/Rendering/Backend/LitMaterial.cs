@@ -75,6 +75,9 @@ internal sealed unsafe class LitMaterial : IDisposable
         }
         """;
 
+    // GL's code for 32-bit float vertex attributes.
+    private const int FloatAttribute = 0x1406;
+
     private readonly int lightDirection;
     private readonly int lightColor;
     private readonly int ambientColor;
@@ -83,7 +86,19 @@ internal sealed unsafe class LitMaterial : IDisposable
     private readonly int unlit;
     private readonly int blended;
     private readonly int textured;
+    private readonly int mvp;
+    private readonly uint instanceAttribute;
+    private readonly InstanceBuffer instanceBuffer = new();
     private Material material;
+    private Light light;
+    private bool lightSent;
+    // What the program holds: uniforms keep their values between binds, so only changes are sent.
+    private Vector2 tilingSent = new(float.NaN);
+    private float vertexColorsSent = float.NaN;
+    private float unlitSent = float.NaN;
+    private float blendedSent = float.NaN;
+    private float texturedSent = float.NaN;
+    private uint textureBound;
 
     public LitMaterial(DebugLog log)
     {
@@ -92,8 +107,8 @@ internal sealed unsafe class LitMaterial : IDisposable
         {
             log.Error("the lighting shader did not compile; meshes draw unlit");
         }
-        // raylib's instanced draw feeds the per-instance matrices to the model-matrix location.
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        instanceAttribute = (uint)Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        mvp = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
         lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
@@ -105,7 +120,6 @@ internal sealed unsafe class LitMaterial : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         WhiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
     }
 
     /// <summary>raylib's 1×1 white texture: untextured meshes sample it.</summary>
@@ -115,29 +129,105 @@ internal sealed unsafe class LitMaterial : IDisposable
     /// <param name="color">Light colour times intensity, linear 0..1 per channel.</param>
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
     {
-        Raylib.SetShaderValue(material.Shader, lightDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(material.Shader, lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(material.Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
+        var next = new Light(direction, color, ambient);
+        if (next != light)
+        {
+            light = next;
+            lightSent = false;
+        }
     }
 
-    /// <summary>Settings shared by every instance of the next draws.</summary>
+    /// <summary>
+    /// Binds the shader for the draws that follow, with the camera raylib's 3D mode set up. Other
+    /// drawing in between (raylib's own batches) binds programs and textures of its own, so each
+    /// run of mesh draws begins here.
+    /// </summary>
+    public void Begin()
+    {
+        Rlgl.EnableShader(material.Shader.Id);
+        Rlgl.SetUniformMatrix(mvp, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        if (!lightSent)
+        {
+            SetVector(lightDirection, light.Direction);
+            SetVector(lightColor, light.Color);
+            SetVector(ambientColor, light.Ambient);
+            lightSent = true;
+        }
+        Rlgl.ActiveTextureSlot(0);
+        textureBound = 0;
+    }
+
+    /// <summary>Settings shared by every instance of the next draws; only what changed is sent.</summary>
     public void Use(in SurfaceSettings surface)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture;
-        Raylib.SetShaderValue(material.Shader, tiling, surface.Tiling, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(material.Shader, vertexColors, surface.VertexColors ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(material.Shader, unlit, surface.Lit ? 0f : 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(material.Shader, blended, surface.Blended ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(material.Shader, textured, surface.Texture.Id == WhiteTexture.Id ? 0f : 1f, ShaderUniformDataType.Float);
+        if (surface.Texture.Id != textureBound)
+        {
+            Rlgl.EnableTexture(surface.Texture.Id);
+            textureBound = surface.Texture.Id;
+        }
+        if (surface.Tiling != tilingSent)
+        {
+            var value = surface.Tiling;
+            Rlgl.SetUniform(tiling, &value, (int)ShaderUniformDataType.Vec2, 1);
+            tilingSent = value;
+        }
+        SetFloat(vertexColors, ref vertexColorsSent, surface.VertexColors ? 1f : 0f);
+        SetFloat(unlit, ref unlitSent, surface.Lit ? 0f : 1f);
+        SetFloat(blended, ref blendedSent, surface.Blended ? 1f : 0f);
+        SetFloat(textured, ref texturedSent, surface.Texture.Id == WhiteTexture.Id ? 0f : 1f);
     }
 
-    /// <param name="instances">Packed by <see cref="InstancePacking"/>.</param>
-    public void Draw(Mesh mesh, Matrix4x4[] instances, int count) => Raylib.DrawMeshInstanced(mesh, material, instances, count);
+    /// <summary>Draws the instances, packed by <see cref="InstancePacking"/>, of one mesh with the settings in use.</summary>
+    public void Draw(Mesh mesh, ReadOnlySpan<Matrix4x4> instances)
+    {
+        var (buffer, offset) = instanceBuffer.Write(instances);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(buffer);
+        // The instance matrix spans four attribute slots, one row of the packed matrix each.
+        for (var row = 0u; row < 4; row++)
+        {
+            Rlgl.EnableVertexAttribute(instanceAttribute + row);
+            Rlgl.SetVertexAttribute(instanceAttribute + row, 4, FloatAttribute, false, sizeof(Matrix4x4), offset + ((int)row * sizeof(Vector4)));
+            Rlgl.SetVertexAttributeDivisor(instanceAttribute + row, 1);
+        }
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, instances.Length);
+        }
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, instances.Length);
+        }
+    }
+
+    /// <summary>Ends a run of mesh draws begun by <see cref="Begin"/>.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+    }
+
+    /// <summary>Once a frame, after drawing.</summary>
+    public void EndFrame() => instanceBuffer.NextFrame();
 
     /// <summary>Also unloads the shader, which the material owns; textures belong to the texture cache.</summary>
     public void Dispose()
     {
+        instanceBuffer.Dispose();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = WhiteTexture;
         Raylib.UnloadMaterial(material);
     }
+
+    private static void SetVector(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+
+    private static void SetFloat(int location, ref float sent, float value)
+    {
+        if (value != sent)
+        {
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+            sent = value;
+        }
+    }
+
+    private readonly record struct Light(Vector3 Direction, Vector3 Color, Vector3 Ambient);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Rendering.Effects;
 using Engine.Rendering.Textures;
 using Raylib_cs;
@@ -38,6 +37,7 @@ internal sealed class MeshPasses : IDisposable
 
     public void DrawOpaque(List<MeshItem> items)
     {
+        material.Begin();
         foreach (var item in items)
         {
             var renderer = item.Renderer;
@@ -51,11 +51,13 @@ internal sealed class MeshPasses : IDisposable
             batches.For(shapes.For(renderer.Shape), renderer.Texture, look).Add(InstancePacking.Pack(item.World, tint));
         }
         batches.Flush(material, stats);
+        material.End();
     }
 
     public void DrawDecals(List<BlobShadow> shadows, List<SelectionRing> rings, float time)
     {
         var plane = shapes.For(MeshShape.Plane);
+        material.Begin();
         foreach (var shadow in shadows)
         {
             var position = shadow.Transform.Position;
@@ -72,6 +74,7 @@ internal sealed class MeshPasses : IDisposable
         // Decals lie on the floor: they must not hide one another from the depth test.
         Rlgl.DisableDepthMask();
         batches.Flush(material, stats);
+        material.End();
         Rlgl.EnableDepthMask();
     }
 
@@ -79,6 +82,7 @@ internal sealed class MeshPasses : IDisposable
     {
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        material.Begin();
         foreach (var item in items)
         {
             switch (item.Source)
@@ -94,12 +98,17 @@ internal sealed class MeshPasses : IDisposable
                     break;
             }
         }
+        material.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     /// <summary>Once a frame, after drawing.</summary>
-    public void EndFrame() => dynamicMeshes.EndFrame();
+    public void EndFrame()
+    {
+        dynamicMeshes.EndFrame();
+        material.EndFrame();
+    }
 
     public void Dispose()
     {
@@ -138,9 +147,8 @@ internal sealed class MeshPasses : IDisposable
 
     private void DrawSingle(Mesh mesh, Matrix4x4 packed, in SurfaceSettings look)
     {
-        scratch[0] = packed;
         material.Use(look);
-        material.Draw(mesh, scratch, 1);
+        material.Draw(mesh, new ReadOnlySpan<Matrix4x4>(in packed));
         stats.Count();
     }
 
@@ -157,7 +165,7 @@ internal sealed class MeshPasses : IDisposable
             scratch[i] = InstancePacking.Pack(ParticleMatrix(effect, particles[i]), effect.ColorAt(particles[i].Life).ToVector4() * particles[i].Tint.ToVector4());
         }
         material.Use(look);
-        material.Draw(shapes.For(effect.Mesh).Mesh, scratch, particles.Length);
+        material.Draw(shapes.For(effect.Mesh).Mesh, scratch.AsSpan(0, particles.Length));
         stats.Count(particles.Length);
     }
 

@@ -113,7 +113,7 @@ internal sealed class OverlayPainter
         stats.CountFlat();
     }
 
-    private static Raylib_cs.Color Faded(Color color, float alpha) =>
+    private static Raylib_cs.Color Faded(Mathematics.Color color, float alpha) =>
         new(color.R, color.G, color.B, (byte)MathF.Round(color.A * alpha));
 
     private static int BackToFront(OverlayItem x, OverlayItem y)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Raylib_cs;
 
 namespace Engine.Rendering.Backend;
@@ -25,6 +24,7 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 
     private readonly RenderQueue queue = new();
     private readonly MeshPasses meshes;
+    private readonly UiAtlas atlas;
     private readonly TextPainter text;
     private readonly OverlayPainter overlays;
     private readonly RenderStats stats = new();
@@ -33,16 +33,12 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     private readonly ScaledScenePass scaled = new();
     private float renderScale = 1f;
 
-    public RaylibSceneDrawer(DebugLog log, string? fontPath = null)
-        : this(log, BakeFont(fontPath ?? DefaultFontPath))
-    {
-    }
-
-    /// <param name="font">Baked by <see cref="BakeFont"/>, which needs no window.</param>
-    internal RaylibSceneDrawer(DebugLog log, BakedFont font)
+    /// <param name="atlas">The 2D atlas its labels and bars draw from, shared with the UI.</param>
+    internal RaylibSceneDrawer(DebugLog log, UiAtlas atlas)
     {
         meshes = new MeshPasses(log, stats);
-        text = new TextPainter(font, log);
+        this.atlas = atlas;
+        text = new TextPainter(atlas);
         overlays = new OverlayPainter(text);
         OverUi = new OverUiPass(this);
     }
@@ -62,8 +58,6 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
     /// <summary>The font shipped beside the program.</summary>
     public static string DefaultFontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "GameFont.ttf");
 
-    internal static BakedFont BakeFont(string path) => BakedFont.Bake(path, TextPainter.BaseSize);
-
     public void Draw(GameRuntime runtime)
     {
         stats.Reset();
@@ -71,6 +65,8 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
         var camera = queue.Camera ?? DefaultCamera;
         var (eye, view) = queue.Camera is null ? (DefaultEye, DefaultView) : (camera.Transform.Position, camera.Transform.Rotation);
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Before any of the frame's 2D: a window grown past the glyphs gets them baked larger.
+        atlas.Refresh((int)screen.X, (int)screen.Y);
         var projection = new ScreenProjection(eye, view, camera.FieldOfView, screen);
         queue.CullOpaque(projection);
         var shrunk = renderScale < 1f;
@@ -110,7 +106,6 @@ public sealed class RaylibSceneDrawer : IFrameDrawer, IDisposable
 
     public void Dispose()
     {
-        text.Dispose();
         meshes.Dispose();
         scaled.Dispose();
     }

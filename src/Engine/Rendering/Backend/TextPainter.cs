@@ -1,15 +1,12 @@
 using System.Numerics;
 using System.Text;
-using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Engine.Rendering.Backend;
 
-/// <summary>Draws screen texts with the shipped font, every glyph it has baked into one atlas.</summary>
-internal sealed unsafe class TextPainter : IDisposable
+/// <summary>Draws screen texts and world labels with the shipped font, from the 2D atlas.</summary>
+internal sealed unsafe class TextPainter(UiAtlas atlas)
 {
-    // Glyphs are rasterised once at this size and scaled; big enough for title text at full size.
-    public const int BaseSize = 64;
     private const float LineGap = 0.2f;
     private const float OutlineWidth = 0.06f;
 
@@ -18,14 +15,7 @@ internal sealed unsafe class TextPainter : IDisposable
         new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f),
     ];
 
-    private readonly Font font;
-    private readonly bool ownsFont;
     private byte[] utf8 = new byte[256];
-
-    public TextPainter(BakedFont baked, DebugLog log)
-    {
-        font = FontLoader.Load(baked, log, out ownsFont);
-    }
 
     public void Draw(ScreenText text, UiScale ui, RenderStats stats)
     {
@@ -52,19 +42,11 @@ internal sealed unsafe class TextPainter : IDisposable
         Run(topLeft, size, color, stats);
     }
 
-    public void Dispose()
-    {
-        if (ownsFont)
-        {
-            Raylib.UnloadFont(font);
-        }
-    }
-
     private float Measure(float size)
     {
         fixed (byte* bytes = utf8)
         {
-            return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, 0f).X;
+            return Raylib.MeasureTextEx(atlas.Font, (sbyte*)bytes, size, 0f).X;
         }
     }
 
@@ -75,7 +57,7 @@ internal sealed unsafe class TextPainter : IDisposable
         {
             Raylib.SetTextLineSpacing((int)(size * LineGap));
             var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
-            Raylib.DrawTextEx(font, (sbyte*)bytes, position, size, 0f, color);
+            Raylib.DrawTextEx(atlas.Font, (sbyte*)bytes, position, size, 0f, color);
         }
         stats.CountFlat();
     }

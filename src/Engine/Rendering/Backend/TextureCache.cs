@@ -41,7 +41,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         Texture2D gpu;
         // Engine colours are four bytes, R G B A, exactly raylib's 32-bit pixel format.
-        fixed (Color* pixels = texture.Pixels)
+        fixed (Mathematics.Color* pixels = texture.Pixels)
         {
             var image = new Image
             {

@@ -1,17 +1,15 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering.Backend;
-using Engine.UI.Sprites;
 using Raylib_cs;
 
 namespace Engine.UI.Backend;
 
 /// <summary>
-/// Draws every canvas over the scene with raylib, in the UI's drawing order. Needs an open
-/// window; sprites and the font load on construction.
+/// Draws every canvas over the scene with raylib, in the UI's drawing order, from the one 2D
+/// atlas: sprites, glyphs and shapes batch together. Needs an open window.
 /// </summary>
-public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
+public sealed class RaylibUiDrawer : IFrameDrawer
 {
     private const float CaretWidth = 4f;
     private const float FocusGap = 6f;
@@ -20,29 +18,18 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
     private const string KeyHint = "Enter";
     private const string PadHint = "A";
 
-    private static readonly Color FocusColour = new(255, 236, 120, 255);
-    private static readonly Color FocusShadow = new(20, 20, 30, 200);
+    private static readonly Raylib_cs.Color FocusColour = new(255, 236, 120, 255);
+    private static readonly Raylib_cs.Color FocusShadow = new(20, 20, 30, 200);
 
-    private readonly SpriteTextures sprites;
     private readonly ScissorState scissor = new();
     private readonly SpriteDrawer images;
     private readonly UiTextDrawer texts;
 
-    public RaylibUiDrawer(DebugLog log, string? fontPath = null)
-        : this(log, BakeFont(fontPath ?? RaylibSceneDrawer.DefaultFontPath), SpriteTextures.Paint())
+    internal RaylibUiDrawer(UiAtlas atlas)
     {
+        images = new SpriteDrawer(atlas, scissor);
+        texts = new UiTextDrawer(atlas);
     }
-
-    /// <param name="font">Baked by <see cref="BakeFont"/>; it and the sprites are made without a window.</param>
-    /// <param name="sprites">Painted by <see cref="SpriteTextures.Paint"/>.</param>
-    internal RaylibUiDrawer(DebugLog log, BakedFont font, SpriteBitmap[] sprites)
-    {
-        this.sprites = new SpriteTextures(sprites);
-        images = new SpriteDrawer(this.sprites, scissor);
-        texts = new UiTextDrawer(font, log);
-    }
-
-    internal static BakedFont BakeFont(string path) => BakedFont.Bake(path, UiTextDrawer.BaseSize);
 
     public void Draw(GameRuntime runtime)
     {
@@ -50,17 +37,17 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
         ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Late callbacks may have moved things since the UI's own step.
         ui.Layout();
+        var screen = new UiRect(Vector2.Zero, ui.ScreenSize);
         var elements = ui.Elements;
         for (var i = 0; i < elements.Count; i++)
         {
             switch (elements[i])
             {
                 case Image image:
-                    images.Draw(image);
+                    images.Draw(image, screen);
                     break;
                 case Text text:
-                    scissor.Set(text.Rect.Clipped ? text.Rect.Clip : null);
-                    texts.Draw(text);
+                    texts.Draw(text, screen);
                     break;
                 case InputField { CaretVisible: true, TextComponent: { } shown }:
                     DrawCaret(shown);
@@ -69,12 +56,6 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
         }
         scissor.Clear();
         DrawFocus(ui.Navigator);
-    }
-
-    public void Dispose()
-    {
-        texts.Dispose();
-        sprites.Dispose();
     }
 
     /// <summary>A ring round the focused button and, in its corner, the key that presses it.</summary>
@@ -110,8 +91,14 @@ public sealed class RaylibUiDrawer : IFrameDrawer, IDisposable
             Rendering.TextAlign.Right => box.Right,
             _ => box.Centre.X + (width / 2f),
         };
-        var caret = new Rectangle(x + 2f, box.Centre.Y - (size / 2f), CaretWidth * canvas.Mapping.Scale, size);
-        scissor.Set(shown.Rect.Clipped ? shown.Rect.Clip : null);
-        Raylib.DrawRectangleRec(caret, RaylibColor.From(shown.DrawColor));
+        var caret = new UiRect(x + 2f, box.Centre.Y - (size / 2f), CaretWidth * canvas.Mapping.Scale, size);
+        if (shown.Rect.Clipped)
+        {
+            caret = caret.Intersect(ClippedQuads.Snap(shown.Rect.Clip));
+        }
+        if (caret.Width > 0f && caret.Height > 0f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(caret.X, caret.Y, caret.Width, caret.Height), RaylibColor.From(shown.DrawColor));
+        }
     }
 }

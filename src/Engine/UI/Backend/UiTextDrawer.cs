@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Rendering.Backend;
 using Raylib_cs;
@@ -12,10 +11,8 @@ namespace Engine.UI.Backend;
 /// between any two characters when a line has none, as CJK text needs), aligned both ways,
 /// with an optional outline and shadow. Line breaks go into reused arrays.
 /// </summary>
-internal sealed unsafe class UiTextDrawer : IDisposable
+internal sealed unsafe class UiTextDrawer(UiAtlas atlas)
 {
-    // Big enough that title text at full window size is drawn at or below the baked size.
-    public const int BaseSize = 96;
     private const float LineHeight = 1.15f;
 
     private static readonly Vector2[] OutlineDirections =
@@ -24,8 +21,6 @@ internal sealed unsafe class UiTextDrawer : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private readonly Font font;
-    private readonly bool ownsFont;
     private int[] lineStarts = new int[8];
     private int[] lineEnds = new int[8];
     private float[] lineWidths = new float[8];
@@ -37,13 +32,12 @@ internal sealed unsafe class UiTextDrawer : IDisposable
     private float lineHeight;
     private float size;
     private TextAlign align;
+    private UiRect clip;
 
-    public UiTextDrawer(BakedFont baked, DebugLog log)
-    {
-        font = FontLoader.Load(baked, log, out ownsFont);
-    }
+    private Font Font => atlas.Font;
 
-    public void Draw(Text text)
+    /// <summary>Draws the text cut to <paramref name="screen"/> (and its own clip); nothing when it lies wholly outside.</summary>
+    public void Draw(Text text, UiRect screen)
     {
         var characters = text.Characters;
         var colour = text.DrawColor;
@@ -59,8 +53,13 @@ internal sealed unsafe class UiTextDrawer : IDisposable
         lineCount = BreakLines(characters, text.Wrap ? box.Width : float.MaxValue);
         lineHeight = size * LineHeight;
         top = box.Y + (VerticalFactor(text.VerticalAlignment) * (box.Height - (lineCount * lineHeight))) + ((lineHeight - size) / 2f);
-        var outline = text.OutlineColor with { A = (byte)(text.OutlineColor.A * colour.A / 255) };
         var outlineWidth = text.OutlineWidth * pixelScale;
+        clip = rect.Clipped ? ClippedQuads.Snap(rect.Clip).Intersect(screen) : screen;
+        if (ClippedQuads.Outside(Bounds((outlineWidth * 2f) + (size * 0.25f)), clip))
+        {
+            return;
+        }
+        var outline = text.OutlineColor with { A = (byte)(text.OutlineColor.A * colour.A / 255) };
         if (text.Shadow)
         {
             DrawLines(characters, outline with { A = (byte)(outline.A / 2) }, new Vector2(0f, outlineWidth * 1.5f));
@@ -86,14 +85,6 @@ internal sealed unsafe class UiTextDrawer : IDisposable
         return width;
     }
 
-    public void Dispose()
-    {
-        if (ownsFont)
-        {
-            Raylib.UnloadFont(font);
-        }
-    }
-
     private static float VerticalFactor(VerticalAlign align) => align switch
     {
         VerticalAlign.Top => 0f,
@@ -113,7 +104,7 @@ internal sealed unsafe class UiTextDrawer : IDisposable
     private static int Codepoint(ReadOnlySpan<char> characters, int i) =>
         Rune.DecodeFromUtf16(characters[i..], out var rune, out _) == System.Buffers.OperationStatus.Done ? rune.Value : '?';
 
-    private void DrawLines(ReadOnlySpan<char> characters, Rendering.Color colour, Vector2 offset)
+    private void DrawLines(ReadOnlySpan<char> characters, Mathematics.Color colour, Vector2 offset)
     {
         var tint = RaylibColor.From(colour);
         for (var line = 0; line < lineCount; line++)
@@ -125,11 +116,41 @@ internal sealed unsafe class UiTextDrawer : IDisposable
                 var codepoint = Codepoint(characters, i);
                 if (codepoint != ' ')
                 {
-                    Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), y), size, tint);
+                    DrawGlyph(codepoint, new Vector2(MathF.Round(x), y), tint);
                 }
                 x += Advance(codepoint, size);
             }
         }
+    }
+
+    // Where raylib's own codepoint drawing puts the glyph, padding included.
+    private void DrawGlyph(int codepoint, Vector2 position, Raylib_cs.Color tint)
+    {
+        var font = Font;
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var scale = size / font.BaseSize;
+        var padding = font.GlyphPadding;
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2f * padding), rec.Height + (2f * padding));
+        var target = new UiRect(
+            position.X + ((glyph.OffsetX - padding) * scale),
+            position.Y + ((glyph.OffsetY - padding) * scale),
+            source.Width * scale,
+            source.Height * scale);
+        ClippedQuads.Draw(font.Texture, source, target, clip, tint);
+    }
+
+    // The lines' extent, grown by the outline and shadow on every side.
+    private UiRect Bounds(float grow)
+    {
+        var widest = 0f;
+        for (var line = 0; line < lineCount; line++)
+        {
+            widest = MathF.Max(widest, lineWidths[line]);
+        }
+        var left = box.X + (HorizontalFactor(align) * (box.Width - widest));
+        return new UiRect(left - grow, top - grow, widest + (2f * grow), (lineCount * lineHeight) + (2f * grow));
     }
 
     /// <summary>Splits into lines no wider than the width; returns how many.</summary>
@@ -187,6 +208,7 @@ internal sealed unsafe class UiTextDrawer : IDisposable
 
     private float Advance(int codepoint, float fontSize)
     {
+        var font = Font;
         var index = Raylib.GetGlyphIndex(font, codepoint);
         var advance = font.Glyphs[index].AdvanceX;
         return (advance != 0 ? advance : font.Recs[index].Width) * fontSize / font.BaseSize;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.UI.Sprites;
 
 /// <summary>Signed distances in pixels (negative inside) of the shapes the sprites are drawn from.</summary>
-internal static class Sdf
+public static class Sdf
 {
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
@@ -42,6 +42,30 @@ internal static class Sdf
             }
         }
         return sign * MathF.Sqrt(distance);
+    }
+
+    /// <summary>The nearest of several shapes: their union.</summary>
+    public static float Min(params ReadOnlySpan<float> distances)
+    {
+        var min = float.MaxValue;
+        foreach (var d in distances)
+        {
+            min = MathF.Min(min, d);
+        }
+        return min;
+    }
+
+    /// <summary>The ten corners of a five-pointed star, point up.</summary>
+    public static Vector2[] StarCorners(Vector2 centre, float outer, float inner)
+    {
+        var corners = new Vector2[10];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = i * MathF.PI / 5f;
+            var radius = i % 2 == 0 ? outer : inner;
+            corners[i] = centre + (new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius);
+        }
+        return corners;
     }
 
     /// <summary>The outline of <paramref name="shape"/>, <paramref name="width"/> thick and centred on its edge.</summary>

@@ -4,46 +4,30 @@ using static Engine.UI.Sprites.SpritePainter;
 namespace Engine.UI.Sprites;
 
 /// <summary>
-/// Draws every sprite in code. Panels and buttons are greys so a tint colours them (lighter
+/// Draws the engine's sprites in code. Panels and buttons are greys so a tint colours them (lighter
 /// body, darker border and lip); icons carry their own colours and are drawn with a white tint.
 /// </summary>
 public static class SpriteArt
 {
-    private const int IconSize = 128;
+    /// <summary>The square icons are painted on.</summary>
+    public const int IconSize = 128;
 
     private static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.35f);
 
-    public static SpriteBitmap Draw(SpriteKind kind) => kind switch
-    {
-        SpriteKind.Solid => Solid(),
-        SpriteKind.RoundedRect => RoundedRect(),
-        SpriteKind.Panel => Panel(),
-        SpriteKind.Button => Button(),
-        SpriteKind.Ribbon => Ribbon(),
-        SpriteKind.Circle => Circle(),
-        SpriteKind.Ring => Ring(),
-        SpriteKind.Coin => IconArt.Coin(IconSize),
-        SpriteKind.Heart => IconArt.Heart(IconSize),
-        SpriteKind.Lock => IconArt.Lock(IconSize),
-        SpriteKind.VideoBadge => IconArt.VideoBadge(IconSize),
-        SpriteKind.Hand => IconArt.Hand(IconSize),
-        SpriteKind.Arrow => IconArt.Arrow(IconSize),
-        SpriteKind.Star => IconArt.Star(IconSize),
-        SpriteKind.Check => IconArt.Check(IconSize),
-        SpriteKind.Snowflake => IconArt.Snowflake(IconSize),
-        SpriteKind.Kart => IconArt.Kart(IconSize),
-        SpriteKind.FrostEdge => FrostEdge(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no art for this sprite"),
-    };
+    public static SpriteBitmap Arrow() => SymbolArt.Arrow(IconSize);
 
-    private static SpriteBitmap Solid()
+    public static SpriteBitmap Star() => SymbolArt.Star(IconSize);
+
+    public static SpriteBitmap Check() => SymbolArt.Check(IconSize);
+
+    public static SpriteBitmap Solid()
     {
         var painter = new SpritePainter(8, 8);
         painter.Layer(static _ => -1f, Grey(1f));
         return painter.ToBitmap(0);
     }
 
-    private static SpriteBitmap RoundedRect()
+    public static SpriteBitmap RoundedRect()
     {
         var painter = new SpritePainter(64, 64);
         var centre = painter.Centre;
@@ -53,7 +37,7 @@ public static class SpriteArt
         return painter.ToBitmap(26);
     }
 
-    private static SpriteBitmap Panel()
+    public static SpriteBitmap Panel()
     {
         var painter = new SpritePainter(128, 128);
         var body = new Vector2(64f, 60f);
@@ -64,7 +48,7 @@ public static class SpriteArt
         return painter.ToBitmap(56);
     }
 
-    private static SpriteBitmap Button()
+    public static SpriteBitmap Button()
     {
         var painter = new SpritePainter(128, 128);
         var body = new Vector2(64f, 56f);
@@ -79,7 +63,7 @@ public static class SpriteArt
         return painter.ToBitmap(58);
     }
 
-    private static SpriteBitmap Ribbon()
+    public static SpriteBitmap Ribbon()
     {
         var painter = new SpritePainter(192, 112);
         ReadOnlySpan<Vector2> leftTail = [new(2f, 40f), new(44f, 40f), new(44f, 100f), new(2f, 100f), new(18f, 70f)];
@@ -95,7 +79,7 @@ public static class SpriteArt
         return painter.ToBitmap(50);
     }
 
-    private static SpriteBitmap Ring()
+    public static SpriteBitmap Ring()
     {
         var painter = new SpritePainter(IconSize, IconSize);
         var centre = painter.Centre;
@@ -103,17 +87,7 @@ public static class SpriteArt
         return painter.ToBitmap(0);
     }
 
-    // Soft ice along every edge, thickest in the corners, with a brighter rim of crystals.
-    private static SpriteBitmap FrostEdge()
-    {
-        var painter = new SpritePainter(256, 256);
-        var centre = painter.Centre;
-        painter.Layer(p => -Sdf.RoundedBox(p, centre, new Vector2(114f), 56f), new Vector4(0.72f, 0.88f, 1f, 0.55f), 12f);
-        painter.Layer(p => -Sdf.RoundedBox(p, centre, new Vector2(125f), 36f), new Vector4(0.96f, 0.99f, 1f, 0.85f), 4f);
-        return painter.ToBitmap(0);
-    }
-
-    private static SpriteBitmap Circle()
+    public static SpriteBitmap Circle()
     {
         var painter = new SpritePainter(IconSize, IconSize);
         var centre = painter.Centre;

@@ -3,8 +3,16 @@ using System.Numerics;
 namespace Engine.UI.Sprites;
 
 /// <summary>Paints antialiased shape layers, back to front, into a floating-point RGBA image.</summary>
-internal sealed class SpritePainter
+public sealed class SpritePainter
 {
+    private const float IconOutline = 6f;
+
+    /// <summary>The soft drop shadow under icons.</summary>
+    public static readonly Vector4 IconShadow = new(0f, 0f, 0f, 0.28f);
+
+    /// <summary>The white glint on shiny icons.</summary>
+    public static readonly Vector4 Highlight = new(1f, 1f, 1f, 0.65f);
+
     private readonly Vector4[] pixels;
 
     public SpritePainter(int width, int height)
@@ -41,6 +49,14 @@ internal sealed class SpritePainter
     }
 
     public void Layer(Func<Vector2, float> distance, Vector4 colour, float softness = 1f) => Layer(distance, _ => colour, softness);
+
+    /// <summary>The icon style: a shadow, the outline colour over the whole shape, then the fill inset by the outline.</summary>
+    public void Outlined(Func<Vector2, float> shape, Vector4 outline, Func<Vector2, Vector4> fill)
+    {
+        Layer(p => shape(p - new Vector2(0f, 5f)), IconShadow, 6f);
+        Layer(shape, outline);
+        Layer(p => shape(p) + IconOutline, fill);
+    }
 
     public SpriteBitmap ToBitmap(int border)
     {

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace TekoMediation;
 
 /// <summary>One ad network behind the switcher; the switcher keeps the current request's callbacks here.</summary>

@@ -16,9 +16,6 @@ public static class TekoMediation_Config
     /// <summary>Folder of the installed game that holds the text resources.</summary>
     public const string resourceFolder = "Resources";
 
-    // A null where a text or a sub-record belongs makes the text unreadable rather than a crash later.
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
-
     /// <summary>The record the tools read last.</summary>
     public static config? _config;
 
@@ -39,11 +36,11 @@ public static class TekoMediation_Config
         public maxConfig max = new();
     }
 
-    public static string ToText(config record) => JsonSerializer.Serialize(record, Json) + "\n";
+    public static string ToText(config record) => JsonSerializer.Serialize(record, MediationConfigJson.Default.config) + "\n";
 
     /// <summary>Throws <see cref="JsonException"/> for a text that is not a whole configuration.</summary>
     public static config Parse(string text) =>
-        JsonSerializer.Deserialize<config>(text, Json) ?? throw new JsonException("the configuration text is null");
+        JsonSerializer.Deserialize(text, MediationConfigJson.Default.config) ?? throw new JsonException("the configuration text is null");
 
     /// <summary>The resource of that name among the installed game's files.</summary>
     public static string ResourcePath(string installPath) => Path.Combine(installPath, resourceFolder, resourceName + ".txt");

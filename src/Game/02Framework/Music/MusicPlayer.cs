@@ -151,7 +151,7 @@ public sealed class MusicPlayer : Teko_PersistentSingleton<MusicPlayer>
         {
             yield break;
         }
-        var frame = Runtime.Time.UnscaledDeltaTime;
+        var frame = Time.UnscaledDeltaTime;
         var step = (frame > 0f ? frame : FallbackFrameTime) / sec;
         for (var t = 0f; t < 1f;)
         {

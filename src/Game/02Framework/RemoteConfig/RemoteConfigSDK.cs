@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Reflection;
-using Engine.Rendering;
-using Engine.Storage;
-using Platform.Core;
 using Platform.RemoteConfig;
+using Platform.Shared;
 using TekoSDK.Singleton;
 using TekoSDK.Utility;
 

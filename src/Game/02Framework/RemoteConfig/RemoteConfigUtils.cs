@@ -1,7 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
-using Engine.Rendering;
-using Engine.Storage;
 using Platform.RemoteConfig;
 using TekoSDK.Utility;
 
@@ -43,6 +42,7 @@ public static class RemoteConfigUtils
     /// A record of <paramref name="type"/> from a JSON object; every public field must be present,
     /// otherwise the whole record is refused (it throws, and the caller keeps its own record).
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Remote records are the game's own types, which a precompiled build keeps whole.")]
     public static object DeserializeRemoteToClass(Type type, string json)
     {
         var record = Activator.CreateInstance(type) ?? throw new InvalidOperationException($"{type.Name} cannot be created");

@@ -1,5 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using Engine.Rendering;
 using Platform.RemoteConfig;
 
 namespace Teko.Framework;
@@ -7,6 +7,7 @@ namespace Teko.Framework;
 /// <summary>The public fields that carry remote values, and the conversions both readers share.</summary>
 internal static class RemoteFields
 {
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Remote records are the game's own types, which a precompiled build keeps whole.")]
     public static FieldInfo[] Of(Type type) => type.GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     /// <summary>A nested record: any class with fields of its own (text and delegates are not records).</summary>

@@ -1,5 +1,5 @@
 using Platform.Analytics;
-using Platform.Core;
+using Platform.Shared;
 using TekoSDK.Singleton;
 using TekoSDK.Utility;
 

@@ -12,7 +12,7 @@ public class Teko_PersistentHumbleSingleton<T> : Behaviour where T : Teko_Persis
 
     protected override void Awake()
     {
-        InitializationTime = Time.RealtimeSinceStartup;
+        InitializationTime = (float)Time.UnscaledElapsed;
         GameObject.DontDestroyOnLoad(GameObject);
         var copies = new List<T>();
         GameObject.FindObjectsOfType(copies);

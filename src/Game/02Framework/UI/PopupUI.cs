@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
 using TekoSDK.Utility;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.Rendering.Effects;
 
 /// <summary>A fighter's effect objects as particle bursts (hit, knock-out, level-up, freeze...) and its dash trail.</summary>

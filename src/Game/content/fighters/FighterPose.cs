@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Mathematics;
-using Engine.Rendering.Fighters;
 
 /// <summary>
 /// One key of the whole rig in Euler degrees. Arms and legs swing forward with negative X, the spine

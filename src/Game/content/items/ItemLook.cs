@@ -1,4 +1,2 @@
-using Engine.Rendering;
-
 /// <summary>The colours of one secret box or pickup: body, trim and glow.</summary>
 public readonly record struct ItemLook(Color Body, Color Trim, Color Glow);

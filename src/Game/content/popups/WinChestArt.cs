@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The treasure chest of the win popup, drawn from the shared sprites, with its glow behind it.</summary>
@@ -47,7 +46,7 @@ public static class WinChestArt
         Part(body.Transform, "Trim", SpriteKind.RoundedRect, DarkWood, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, height * 0.1f));
         lid = Part(chest.Transform, "Lid", SpriteKind.RoundedRect, DarkWood, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width * 1.04f, height * 0.44f));
         Part(chest.Transform, "Band", SpriteKind.RoundedRect, Gold, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width * 0.16f, height));
-        Part(chest.Transform, "Lock", SpriteKind.Lock, Color.White, new Vector2(0.5f), new Vector2(0f, height * 0.08f), new Vector2(width * 0.3f));
+        Part(chest.Transform, "Lock", GameIcons.Lock, Color.White, new Vector2(0.5f), new Vector2(0f, height * 0.08f), new Vector2(width * 0.3f));
         return body;
     }
 
@@ -68,7 +67,7 @@ public static class WinChestArt
             var angle = (20f + (140f * i / (BurstCoins - 1))) * MathF.PI / 180f;
             var speed = 640f + (220f * MathF.Abs(MathF.Cos(angle))) + (i % 3 * 70f);
             opening.ways[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
-            opening.coins[i] = Part(parent, "BurstCoin", SpriteKind.Coin, Color.White, new Vector2(0.5f, 0f), centre, new Vector2(width * (0.22f + (i % 2 * 0.06f))));
+            opening.coins[i] = Part(parent, "BurstCoin", GameIcons.Coin, Color.White, new Vector2(0.5f, 0f), centre, new Vector2(width * (0.22f + (i % 2 * 0.06f))));
         }
     }
 

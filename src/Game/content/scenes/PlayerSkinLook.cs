@@ -1,6 +1,3 @@
-using Engine.Rendering;
-using Engine.Rendering.Fighters;
-
 /// <summary>The procedural fighter of a character skin: the build its mesh names, colours by its id.</summary>
 public static class PlayerSkinLook
 {

@@ -1,6 +1,3 @@
-using Engine.Rendering;
-using Engine.Rendering.Fighters;
-
 /// <summary>The procedural fighter of a bot look: the build its mesh names, colours by its material variant.</summary>
 public static class BotSkinLook
 {

@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 
 /// <summary>
 /// Sits on the fighter object beside its behaviour (so clip events reach it): wears a skin as a
@@ -60,12 +59,12 @@ public class ModelAnimControl : Behaviour
     public virtual void SetupEnemy()
     {
         var pool = GlobalConfig.Instance.enemySkinMeshTemp;
-        var look = pool[Runtime.Random.Range(0, pool.Count)];
-        Wear(BotSkinLook.Of(look, Runtime.Random.Range(0, BotLookVariants)));
+        var look = pool[Rng.Range(0, pool.Count)];
+        Wear(BotSkinLook.Of(look, Rng.Range(0, BotLookVariants)));
     }
 
     public virtual void SetupTurorialEnemy() =>
-        Wear(BotSkinLook.Of(GlobalConfig.Instance.enemySkinMesh[1], Runtime.Random.Range(0, BotLookVariants)));
+        Wear(BotSkinLook.Of(GlobalConfig.Instance.enemySkinMesh[1], Rng.Range(0, BotLookVariants)));
 
     /// <summary>Every part of the body takes the colour, texture and lighting of the given one.</summary>
     public virtual void SetMaterial(MeshRenderer material)
@@ -164,7 +163,7 @@ public class ModelAnimControl : Behaviour
 
     public void PlayRandomAnimAttack()
     {
-        switch (Runtime.Random.Range(0, 5))
+        switch (Rng.Range(0, 5))
         {
             case 0: PlayAnimAttack(); break;
             case 1: PlayAnimAttack1(); break;
@@ -182,9 +181,9 @@ public class ModelAnimControl : Behaviour
 
     public void PlayAnimIdleFight() => Play(USER_DATA.AnimIdleFight1);
 
-    public void PlayAnimIdleHit() => Play(Stands[Runtime.Random.Range(0, Stands.Length)]);
+    public void PlayAnimIdleHit() => Play(Stands[Rng.Range(0, Stands.Length)]);
 
-    public void PlayAnimWin() => Play(Runtime.Random.Range(0, 2) == 0 ? USER_DATA.AnimWin1 : USER_DATA.AnimWin2);
+    public void PlayAnimWin() => Play(Rng.Range(0, 2) == 0 ? USER_DATA.AnimWin1 : USER_DATA.AnimWin2);
 
     public void PlayAnimLose1() => Play(USER_DATA.AnimDie1);
 
@@ -270,7 +269,7 @@ public class ModelAnimControl : Behaviour
     {
         if (tier is >= 1 and <= 5)
         {
-            Play(names[tier - 1, Runtime.Random.Range(0, 2)]);
+            Play(names[tier - 1, Rng.Range(0, 2)]);
         }
     }
 

@@ -8,5 +8,5 @@ public sealed class PlayerHomeAnimController : Behaviour
 
     public Animator? anim;
 
-    public void SetRandomAnimState() => anim?.SetInteger(StateParameter, Runtime.Random.Range(0, StateCount));
+    public void SetRandomAnimState() => anim?.SetInteger(StateParameter, Rng.Range(0, StateCount));
 }

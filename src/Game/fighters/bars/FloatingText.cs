@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.UI;
 
 /// <summary>
@@ -34,13 +33,12 @@ public sealed class FloatingText : Behaviour
 
     protected override void Start()
     {
-        var random = Runtime.Random;
         if (floatingBG is not null && _floatingBG.Length > 0)
         {
-            floatingBG.Sprite = _floatingBG[random.Range(0, _floatingBG.Length)];
+            floatingBG.Sprite = _floatingBG[Rng.Range(0, _floatingBG.Length)];
         }
-        var distance = random.Range(minDist, maxDist);
-        var turn = random.Range(0f, 360f) * MathUtil.Deg2Rad;
+        var distance = Rng.Range(minDist, maxDist);
+        var turn = Rng.Range(0f, 360f) * MathUtil.Deg2Rad;
         iniPos = Transform.Position;
         targetPos = iniPos + Vector3.Transform(new Vector3(distance, distance, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn));
         Transform.LocalScale = Vector3.Zero;
@@ -48,7 +46,7 @@ public sealed class FloatingText : Behaviour
 
     protected override void Update()
     {
-        timer += Runtime.Time.DeltaTime;
+        timer += Time.DeltaTime;
         if (lifetime < timer)
         {
             GameObject.Destroy(GameObject);

@@ -106,10 +106,9 @@ public sealed class NewFloatingText : Behaviour
 
     private Vector3 Scatter()
     {
-        var random = Runtime.Random;
         return new Vector3(
-            random.Range(-RandomizeIntensity.X, RandomizeIntensity.X),
-            random.Range(-RandomizeIntensity.Y, RandomizeIntensity.Y),
-            random.Range(-RandomizeIntensity.Z, RandomizeIntensity.Z));
+            Rng.Range(-RandomizeIntensity.X, RandomizeIntensity.X),
+            Rng.Range(-RandomizeIntensity.Y, RandomizeIntensity.Y),
+            Rng.Range(-RandomizeIntensity.Z, RandomizeIntensity.Z));
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>

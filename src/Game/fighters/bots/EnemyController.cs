@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 
@@ -89,7 +88,7 @@ public sealed class EnemyController : Behaviour
 
     private EnemyData Data => enemyManager!.enemyData;
 
-    private float DeltaTime => Runtime.Time.DeltaTime;
+    private float DeltaTime => Time.DeltaTime;
 
     private Animator? ModelAnimator => enemyModelling?.modelAnimator;
 
@@ -165,7 +164,7 @@ public sealed class EnemyController : Behaviour
         walkPointSet = false;
     }
 
-    public void RefreshFightRate() => fightRate = fightCD = Runtime.Random.Range(Data.minRate, Data.maxRate);
+    public void RefreshFightRate() => fightRate = fightCD = Rng.Range(Data.minRate, Data.maxRate);
 
     public void Stop()
     {
@@ -223,7 +222,7 @@ public sealed class EnemyController : Behaviour
         state = STATE.ATTACKING;
         agent!.Enabled = false;
         agent.Enabled = true;
-        attackState = Runtime.Random.Range(1, 3);
+        attackState = Rng.Range(1, 3);
         if (attackState == 1)
         {
             enemyModelling!.PlayAnimAttack11();
@@ -651,8 +650,8 @@ public sealed class EnemyController : Behaviour
         float x, z;
         do
         {
-            x = Runtime.Random.Range(-range, range);
-            z = Runtime.Random.Range(-range, range);
+            x = Rng.Range(-range, range);
+            z = Rng.Range(-range, range);
         }
         while (MathF.Abs(x) < range / 2f || MathF.Abs(z) < range / 2f);
         var position = Transform.Position;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Navigation;
-using Engine.Rendering.Fighters;
 using Engine.Tweens;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using Engine.Rendering.Fighters;
 
 /// <summary>The ice-covered copy of a bot's body, shown in its place while it is frozen.</summary>
 public static class FrostBody

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Animation;
-using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
@@ -115,7 +114,7 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
 
     public float temp;
 
-    private float DeltaTime => Runtime.Time.DeltaTime;
+    private float DeltaTime => Time.DeltaTime;
 
     private OnGameManager Match => OnGameManager.Instance;
 
@@ -246,7 +245,7 @@ public sealed partial class PlayerController : Teko_Singleton<PlayerController>,
     /// </summary>
     public void FovOff()
     {
-        var now = Runtime.Time.Elapsed;
+        var now = Time.Elapsed;
         if (now == lastFovOffAt && IsInvoking(nameof(CloseFov)))
         {
             return;

@@ -43,7 +43,7 @@ public sealed class HomePanel : Teko_PersistentSingleton<HomePanel>
     protected override void Start()
     {
         // Every arrival home is a moment worth a backup: the match before it is paid and stored.
-        Engine.Storage.Prefs.Store.Backup();
+        Prefs.Store.Backup();
         AnalyticHelper.Instance.Scene = SceneName;
         var bar = TopUI.Instance;
         bar.ActiveButtons(true, false);

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-
 /// <summary>Turns the object slowly about the vertical axis, on game time: the fighter on the home podium.</summary>
 public sealed class PodiumTurn : Behaviour
 {

@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>One step of the upgrade track: its level and what it adds, lit once the step is taken.</summary>

@@ -41,7 +41,7 @@ public sealed class ChestOpening : Behaviour
         {
             return;
         }
-        elapsed = MathF.Min(BurstTime, elapsed + Runtime.Time.UnscaledDeltaTime);
+        elapsed = MathF.Min(BurstTime, elapsed + Time.UnscaledDeltaTime);
         Place(elapsed);
     }
 

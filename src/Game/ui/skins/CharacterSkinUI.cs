@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Rendering;
 using Engine.UI;
 using Teko.Framework.SDKs.Analytic;
 using TekoSDK.UI;
@@ -48,9 +47,9 @@ public sealed class CharacterSkinUI : Behaviour, ISkinCard
 
     public Image? buyMethodIcon;
 
-    public SpriteKind currencyIcon = SpriteKind.Coin;
+    public SpriteKind currencyIcon = GameIcons.Coin;
 
-    public SpriteKind adsIcon = SpriteKind.VideoBadge;
+    public SpriteKind adsIcon = GameIcons.VideoBadge;
 
     public Button? btnClick;
 

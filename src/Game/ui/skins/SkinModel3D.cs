@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Rendering;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 /// <summary>
@@ -42,7 +40,7 @@ public sealed class SkinModel3D : Behaviour
 
     protected override void LateUpdate()
     {
-        turn = (turn + (TurnSpeed * Runtime.Time.UnscaledDeltaTime)) % 360f;
+        turn = (turn + (TurnSpeed * Time.UnscaledDeltaTime)) % 360f;
         Place();
     }
 

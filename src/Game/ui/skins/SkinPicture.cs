@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine.Rendering;
-using Engine.Rendering.Fighters;
 using Engine.UI;
 
 /// <summary>
@@ -39,7 +37,7 @@ public sealed class SkinPicture : Behaviour
         picture.band = picture.Part(SpriteKind.RoundedRect);
         picture.eyeLeft = picture.Part(SpriteKind.Circle);
         picture.eyeRight = picture.Part(SpriteKind.Circle);
-        picture.padlock = picture.Part(SpriteKind.Lock);
+        picture.padlock = picture.Part(GameIcons.Lock);
         picture.padlock.PreserveAspect = true;
         Fraction(picture.padlock, 0.34f, 0.44f, 0.66f, 0.76f);
         return picture;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
+using Platform.Shared.View;
 
 namespace Platform.Ads.View;
 
@@ -25,7 +25,7 @@ internal sealed class AdCardWidgets
         Rect = ViewWidgets.Image(parent, "Card", SpriteKind.Panel, Color.White).Rect;
         var card = Rect.Transform;
         hero = new AdHeroWidgets(card, new Vector2(Width - 44f, HeroHeight));
-        ViewWidgets.AdTag(card, Vector2.Zero, new Vector2(44f, 44f), 54f);
+        AdTag.Add(card, Vector2.Zero, new Vector2(44f, 44f), 54f);
         title = ViewWidgets.Place(ViewWidgets.Label(card, "Advertiser", "", 84f, ViewWidgets.Ink), new Vector2(0.5f, 0f), new Vector2(0f, HeroHeight + 40f), new Vector2(Width - 80f, 96f));
         headline = ViewWidgets.Place(ViewWidgets.Label(card, "Headline", "", 46f, ViewWidgets.Muted), new Vector2(0.5f, 0f), new Vector2(0f, HeroHeight + 140f), new Vector2(Width - 100f, 60f));
         Stars(card);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Platform.Shared.View;
 
 namespace Platform.Ads.View;
 
@@ -51,7 +52,7 @@ internal sealed class AdCountdownWidgets
     {
         var pill = ViewWidgets.Place(ViewWidgets.Image(frame, "RewardCountdown", SpriteKind.RoundedRect, ViewWidgets.Veil), Vector2.Zero, new Vector2(60f, 67f), new Vector2(580f, 96f));
         var line = pill.Transform;
-        ViewWidgets.Place(ViewWidgets.Image(line, "Gift", SpriteKind.Coin, Color.White), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(72f));
+        ViewWidgets.Place(ViewWidgets.Image(line, "Gift", AdHeroWidgets.Symbol("Coin"), Color.White), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(72f));
         ViewWidgets.Place(ViewWidgets.Label(line, "Before", AdViewTexts.Get(AdViewTexts.RewardBeforeKey, "奖励将在"), 44f, Color.White, TextAlign.Right), new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(200f, 60f));
         seconds = ViewWidgets.Place(ViewWidgets.Label(line, "Seconds", "", 54f, Gold), new Vector2(0f, 0.5f), new Vector2(304f, 0f), new Vector2(56f, 66f));
         ViewWidgets.Place(ViewWidgets.Label(line, "After", AdViewTexts.Get(AdViewTexts.RewardAfterKey, "秒后发放"), 44f, Color.White, TextAlign.Left), new Vector2(0f, 0.5f), new Vector2(364f, 0f), new Vector2(200f, 60f));

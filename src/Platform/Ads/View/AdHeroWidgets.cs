@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
+using Platform.Shared.View;
 
 namespace Platform.Ads.View;
 
@@ -9,7 +9,9 @@ namespace Platform.Ads.View;
 internal sealed class AdHeroWidgets
 {
     // One symbol per sample advertiser, in the order of the samples; unknown ones get the first.
-    private static readonly SpriteKind[] Symbols = [SpriteKind.Star, SpriteKind.Arrow, SpriteKind.Heart, SpriteKind.Coin];
+    // The heart and the coin are the host app's icons, found by name when the ad is shown (the
+    // app registers them); without them the star stands in.
+    private static readonly string[] Symbols = [nameof(SpriteKind.Star), nameof(SpriteKind.Arrow), "Heart", "Coin"];
 
     private readonly Image hero;
     private readonly Image glow;
@@ -42,10 +44,10 @@ internal sealed class AdHeroWidgets
         {
             if (ReferenceEquals(AdCreative.Samples[i], creative))
             {
-                return Symbols[i % Symbols.Length];
+                return Symbol(Symbols[i % Symbols.Length]);
             }
         }
-        return Symbols[0];
+        return SpriteKind.Star;
     }
 
     private static void Bubbles(Transform hero)
@@ -54,4 +56,6 @@ internal sealed class AdHeroWidgets
         ViewWidgets.Place(ViewWidgets.Image(hero, "BubbleB", SpriteKind.Circle, new Color(255, 255, 255, 45)), new Vector2(1f, 0f), new Vector2(-50f, 60f), new Vector2(120f));
         ViewWidgets.Place(ViewWidgets.Image(hero, "Sparkle", SpriteKind.Star, new Color(255, 255, 255, 200)), new Vector2(1f, 1f), new Vector2(-110f, -70f), new Vector2(80f));
     }
+
+    internal static SpriteKind Symbol(string name) => SpriteKind.Find(name) ?? SpriteKind.Star;
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
+using Platform.Shared.View;
 
 namespace Platform.Ads.View;
 

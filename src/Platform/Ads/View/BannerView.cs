@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Platform.Shared;
+using Platform.Shared.View;
 
 namespace Platform.Ads.View;
 
@@ -60,7 +62,7 @@ public sealed class BannerView : Behaviour
         line = ViewWidgets.Place(ViewWidgets.Label(body, "Line", "Cosy Camp: build a lakeside cabin", 40f, ViewWidgets.Ink, TextAlign.Left), new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(570f, 100f));
         var open = ViewWidgets.Place(ViewWidgets.Image(body, "Open", SpriteKind.Button, Action), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(200f, 96f));
         ViewWidgets.Caption(open.Transform, "Label", "Open", 46f, Action).Rect.Stretch(8f);
-        ViewWidgets.AdTag(body, new Vector2(1f, 0.5f), new Vector2(-244f, 0f), 40f);
+        AdTag.Add(body, new Vector2(1f, 0.5f), new Vector2(-244f, 0f), 40f);
         strip.GameObject.SetActive(false);
     }
 

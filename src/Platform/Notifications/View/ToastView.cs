@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
-using Platform.Ads.View;
+using Platform.Shared.View;
 
 namespace Platform.Notifications.View;
 

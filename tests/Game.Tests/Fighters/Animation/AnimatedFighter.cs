@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering.Fighters;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Fighters.Animation;

@@ -23,8 +23,8 @@ public sealed class FighterAnimationStateTests : IDisposable
     [MemberData(nameof(TableStates))]
     public void Every_named_state_plays_and_moves_the_rig(string state)
     {
-        var arm = fighter.Model.charMesh!.Bone(Engine.Rendering.Fighters.FighterRig.UpperArmRight)!;
-        var spine = fighter.Model.charMesh!.Bone(Engine.Rendering.Fighters.FighterRig.Spine)!;
+        var arm = fighter.Model.charMesh!.Bone(FighterRig.UpperArmRight)!;
+        var spine = fighter.Model.charMesh!.Bone(FighterRig.Spine)!;
         fighter.Model.Play(state);
         fighter.Frames(1);
         var before = (arm.LocalRotation, spine.LocalRotation);

@@ -12,7 +12,7 @@ public sealed class RagdollTests : IDisposable
     public RagdollTests()
     {
         ownBody = fighter.Fighter.AddComponent<Rigidbody>();
-        foreach (var bone in new[] { Engine.Rendering.Fighters.FighterRig.Spine, Engine.Rendering.Fighters.FighterRig.Head })
+        foreach (var bone in new[] { FighterRig.Spine, FighterRig.Head })
         {
             var body = fighter.Model.charMesh!.Bone(bone)!.GameObject.AddComponent<Rigidbody>();
             bones.Add(body);

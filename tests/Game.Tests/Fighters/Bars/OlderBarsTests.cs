@@ -50,7 +50,7 @@ public sealed class OlderBarsTests : IDisposable
     {
         var bars = new GameObject("UIBarIngame").AddComponent<UIBarIngame>();
         var canvas = UiFactory.Canvas("Canvas");
-        bars.enemyHp = UiFactory.Image(canvas.Transform, "EnemyHp", SpriteKind.RoundedRect, Engine.Rendering.Color.White);
+        bars.enemyHp = UiFactory.Image(canvas.Transform, "EnemyHp", SpriteKind.RoundedRect, Engine.Mathematics.Color.White);
 
         bars.SetEnemyHp(max, current);
         game.Host.RunSeconds(0.5f);

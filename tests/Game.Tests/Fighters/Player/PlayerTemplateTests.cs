@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Physics;
-using Engine.Rendering.Fighters;
 
 namespace Game.Tests.Fighters.Player;
 

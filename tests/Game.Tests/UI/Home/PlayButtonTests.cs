@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering.Fighters;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.UI.Home;

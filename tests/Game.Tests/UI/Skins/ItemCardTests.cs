@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Mathematics;
 using Engine.UI;
 using Game.Tests.Fixtures;
 
@@ -73,7 +73,7 @@ public sealed class ItemCardTests : IDisposable
         card.txtPrice = UiFactory.Text(root.Transform, "Price", "", 40f, Color.White);
         card.btnBuy = UiFactory.Button(root.Transform, "Buy", "", Color.White);
         card.objLocked = UiFactory.Node(root.Transform, "Locked").GameObject;
-        card.imgLocked = UiFactory.Image(card.objLocked.Transform, "Lock", SpriteKind.Lock, Color.White);
+        card.imgLocked = UiFactory.Image(card.objLocked.Transform, "Lock", GameIcons.Lock, Color.White);
         card.highlight = UiFactory.Image(root.Transform, "Highlight", SpriteKind.Panel, Color.White);
         card.highlight.GameObject.SetActive(false);
         root.GameObject.SetActive(true);

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.Tests.UI.Skins;
 
 public sealed class SkinCardLookTests
@@ -12,11 +10,11 @@ public sealed class SkinCardLookTests
     }
 
     [Theory]
-    [InlineData(SkinCardsRig.CoinSkin, false, false, null, "500", SpriteKind.Coin, Button.Coin)]
-    [InlineData(SkinCardsRig.VideoSkin, false, false, null, "skin.unlockNow", SpriteKind.VideoBadge, Button.Video)]
+    [InlineData(SkinCardsRig.CoinSkin, false, false, null, "500", nameof(GameIcons.Coin), Button.Coin)]
+    [InlineData(SkinCardsRig.VideoSkin, false, false, null, "skin.unlockNow", nameof(GameIcons.VideoBadge), Button.Video)]
     [InlineData(SkinCardsRig.CoinSkin, true, false, "skin.owned", null, null, Button.Normal)]
     [InlineData(SkinCardsRig.VideoSkin, true, true, "skin.inUse", null, null, Button.Normal)]
-    public void A_card_shows_for_sale_owned_or_in_use(int id, bool owned, bool worn, string? label, string? price, SpriteKind? method, Button face)
+    public void A_card_shows_for_sale_owned_or_in_use(int id, bool owned, bool worn, string? label, string? price, string? method, Button face)
     {
         using var rig = owned ? new SkinCardsRig(1000, id) : new SkinCardsRig();
         if (worn)
@@ -45,7 +43,7 @@ public sealed class SkinCardLookTests
         Assert.Equal(method is not null, card.buyMethodIcon!.GameObject.ActiveSelf);
         if (method is not null)
         {
-            Assert.Equal(method, card.buyMethodIcon.Sprite);
+            Assert.Equal(method, card.buyMethodIcon.Sprite.Name);
         }
         var expected = face switch { Button.Coin => card.currencyBtn, Button.Video => card.videoBtn, _ => card.normalBtn };
         Assert.Equal(expected, card.btnBuy!.TargetGraphic!.Color);

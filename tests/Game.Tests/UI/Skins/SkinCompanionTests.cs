@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering.Fighters;
 using TekoSDK.UI;
 
 namespace Game.Tests.UI.Skins;

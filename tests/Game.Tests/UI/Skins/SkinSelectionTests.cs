@@ -1,4 +1,3 @@
-using Engine.Rendering.Fighters;
 
 namespace Game.Tests.UI.Skins;
 

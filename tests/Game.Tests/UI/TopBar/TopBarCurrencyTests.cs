@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Engine.Rendering;
+using Engine.Mathematics;
 
 namespace Game.Tests.UI.TopBar;
 

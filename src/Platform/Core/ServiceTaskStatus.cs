@@ -1,9 +1,0 @@
-namespace Platform.Core;
-
-public enum ServiceTaskStatus
-{
-    Running,
-    Completed,
-    Faulted,
-    Cancelled,
-}

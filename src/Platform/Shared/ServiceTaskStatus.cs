@@ -1,0 +1,9 @@
+namespace Platform.Shared;
+
+public enum ServiceTaskStatus
+{
+    Running,
+    Completed,
+    Faulted,
+    Cancelled,
+}
