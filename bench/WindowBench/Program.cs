@@ -7,7 +7,8 @@ using WindowBench;
 // Frame-time figures of the real window host (run under xvfb-run on a machine without a display),
 // or with --headless the real match's throughput and allocations without a window.
 // --bots N and --seconds S narrow a run down to one crowd and a shorter measurement (for profiling);
-// --antialias on|off overrides the window's own choice for the match; --render-scale 0.5..1 draws its 3D pass smaller.
+// --antialias on|off overrides the window's own choice for the match; --render-scale 0.5..1 draws its 3D pass smaller;
+// --screenshot FILE saves the match's screen 8 s in, then ends.
 int[] crowds = Crowds() ?? [12, 50];
 if (args.Contains("--headless"))
 {
@@ -37,7 +38,7 @@ if (!args.Contains("--match"))
 Console.WriteLine("match, bots | median ms   p95 ms  over 16.7 ms | game thread median   p95 | update | cpu ms | draw calls instances | bytes/frame (input draw) 2nd half gen-0 GCs | measured s | errors | game thread µs per bot | load start  end");
 foreach (var crowd in crowds)
 {
-    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing(), (float)(Option("--render-scale") ?? 1)));
+    Console.WriteLine(MeasureMatch(crowd, Option("--seconds") ?? 60, Antialiasing(), (float)(Option("--render-scale") ?? 1), Screenshot()));
 }
 
 double? Option(string name)
@@ -53,6 +54,13 @@ int[]? Crowds()
     return at >= 0 && at + 1 < args.Length
         ? Array.ConvertAll(args[at + 1].Split(','), bots => int.Parse(bots, CultureInfo.InvariantCulture))
         : null;
+}
+
+// --screenshot FILE saves the match's screen 8 s in and ends the run (to compare looks between builds).
+string? Screenshot()
+{
+    var at = Array.IndexOf(args, "--screenshot");
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 }
 
 bool? Antialiasing()
@@ -72,7 +80,7 @@ static FrameRecorder Measure(BenchCase bench)
     return recorder ?? throw new InvalidOperationException("the bench scene did not load");
 }
 
-static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing, float renderScale)
+static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing, float renderScale, string? screenshot)
 {
     using var runtime = new GameRuntime(seed: 7);
     var input = new ScriptedInput();
@@ -84,12 +92,16 @@ static string MeasureMatch(int bots, double measuredSeconds, bool? antialiasing,
     recorder.RunWhile = () => match.InPlay;
     recorder.Uncapped = true;
     // The window's ad overlay waits for a person to close it; left out, ads close by themselves as they do headless.
-    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing, RenderScale = renderScale };
+    var options = new WindowOptions { DefaultFrameRate = 0, PauseOnFocusLoss = false, Input = input, Antialiasing = antialiasing, RenderScale = renderScale, ScreenshotPath = screenshot, ScreenshotAfterSeconds = 8f };
     using (var window = new WindowHost(runtime, options))
     {
         window.Open();
         recorder.Work = FrameWorkClock.Install(runtime);
         window.Run();
+    }
+    if (screenshot is not null)
+    {
+        return $"{bots,11} | screenshot saved to {screenshot}";
     }
     var times = Sorted(recorder.FrameMilliseconds);
     var work = Sorted(recorder.WorkMilliseconds);

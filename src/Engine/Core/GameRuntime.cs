@@ -83,6 +83,8 @@ public sealed class GameRuntime : IDisposable
 
     internal ConstructionBatch Construction { get; }
 
+    internal RunLocalStore Locals { get; } = new();
+
     public static GameRuntime Require() =>
         current ?? throw new InvalidOperationException("no game runtime on this thread: create a GameRuntime (or a host) first");
 
@@ -176,13 +178,13 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Ends the run: every object is destroyed (so static references read as missing).</summary>
     public void Dispose()
     {
+        // The destruction steps read the run's own values, whichever runtime this thread had.
+        var previous = current;
+        current = this;
         DestroyScene(Scenes.ActiveScene);
         DestroyScene(Scenes.KeptScene);
         (Physics as IDisposable)?.Dispose();
-        if (current == this)
-        {
-            current = null;
-        }
+        current = previous == this ? null : previous;
     }
 
     internal long NextCreationIndex() => ++creationCounter;

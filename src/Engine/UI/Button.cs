@@ -1,10 +1,18 @@
+using Engine.Core;
+
 namespace Engine.UI;
 
 /// <summary>A push button: clicks fire <see cref="Clicked"/> and the shared click sound.</summary>
 public sealed class Button : Selectable
 {
-    /// <summary>Played on every click of a button or toggle; the audio layer sets it.</summary>
-    public static Action? ClickSound { get; set; }
+    private static readonly RunLocal<Action?> ClickSoundOfRun = new();
+
+    /// <summary>Played on every click of a button or toggle in this run; the audio layer sets it.</summary>
+    public static Action? ClickSound
+    {
+        get => ClickSoundOfRun.Value;
+        set => ClickSoundOfRun.Value = value;
+    }
 
     public event Action? Clicked;
 

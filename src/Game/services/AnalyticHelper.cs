@@ -6,11 +6,14 @@ public sealed class AnalyticHelper : AnalyticHelperCore
     private const float CheckPointInterval = 20f;
     private const int LastCheckPoint = 30;
 
-    public static readonly OnGameAnalytic OnGame = new();
+    // Its parameter table is reused for every event: one per run, so runs side by side never fill each other's.
+    private static readonly RunLocal<OnGameAnalytic> OnGameOfRun = new(static () => new());
 
     public readonly Dictionary<string, object?> eventParams = [];
 
     public int checkPoint = 1;
+
+    public static OnGameAnalytic OnGame => OnGameOfRun.Value;
 
     /// <summary>Where the player is ("Home", "MainGame", "EndGame"); unset until a screen says.</summary>
     public string? Scene;

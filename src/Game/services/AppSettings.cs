@@ -26,29 +26,34 @@ public sealed record AppSettings
     /// <summary>Behave as if there were no network (remote values, ads).</summary>
     public bool ForceOffline { get; init; }
 
-    public static AppSettings Current { get; private set; } = new();
+    private static readonly RunLocal<AppSettings> CurrentOfRun = new(static () => new());
+
+    /// <summary>The settings this run was given; the built-in ones until then.</summary>
+    public static AppSettings Current => CurrentOfRun.Value;
 
     public static AppSettings Load(string path, DebugLog log)
     {
         if (!File.Exists(path))
         {
             log.Warning($"no {FileName} at {path}: using the built-in settings");
-            return Current = new AppSettings();
+            return new AppSettings();
         }
         try
         {
             var loaded = JsonSerializer.Deserialize(File.ReadAllText(path), AppSettingsJson.Default.AppSettings);
-            return Current = loaded ?? new AppSettings();
+            return loaded ?? new AppSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             log.Error($"{path} cannot be read ({e.Message}): using the built-in settings");
-            return Current = new AppSettings();
+            return new AppSettings();
         }
     }
 
-    public void ApplyTo(Engine.App.AppServices app)
+    public void ApplyTo(GameRuntime runtime)
     {
+        CurrentOfRun.In(runtime) = this;
+        var app = runtime.App;
         app.ProductName = ProductName;
         app.Identifier = Identifier;
         app.Version = Version;

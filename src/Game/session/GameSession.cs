@@ -271,7 +271,7 @@ public sealed class GameSession : IDisposable
     private PlatformServices StartServices(PlatformOptions platformOptions, bool taped)
     {
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), Runtime.Log);
-        settings.ApplyTo(Runtime.App);
+        settings.ApplyTo(Runtime);
         Runtime.App.PersistentDataPath = dataDir;
         Runtime.App.TemporaryCachePath = Path.Combine(Path.GetTempPath(), ProductFolder);
         Runtime.App.UrlOpener = options.Headless ? null : new SystemUrlOpener();

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 
 namespace Engine.Tests.Diagnostics;
 
+[Collection(StandardErrorCollection.Name)]
 public sealed class RotatingFileLogSinkTests : IDisposable
 {
     private static readonly DateTime At = new(2026, 3, 4, 5, 6, 7, 89);

@@ -4,6 +4,7 @@ using Game.Tests.Match;
 
 namespace Game.Tests.Autoplay;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class MatchFighterPathTests : IDisposable
 {
     private readonly BotArena arena = new();

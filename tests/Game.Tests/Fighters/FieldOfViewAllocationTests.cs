@@ -3,6 +3,7 @@ using Engine.Mathematics;
 
 namespace Game.Tests.Fighters;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class FieldOfViewAllocationTests : IDisposable
 {
     private readonly FieldOfViewScene scene = new(Vector3.Zero);

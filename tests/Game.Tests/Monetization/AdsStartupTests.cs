@@ -81,7 +81,7 @@ public sealed class AdsStartupTests : IDisposable
         GameObject.Destroy(manager.GameObject);
         host.Game.Frames(1);
 
-        Assert.DoesNotContain(Subscribers(typeof(TekoMediation_AdapterMAX), "OnCloseInterstitial", null), d => d.Target == manager);
+        Assert.DoesNotContain(Subscribers(typeof(TekoMediation_AdapterMAX), "InterstitialClosed", null), d => d.Target == manager);
         Assert.DoesNotContain(Subscribers(typeof(Teko.Framework.SDKs.RemoteConfigSDK), "onLoaded", RemoteConfig.Instance), d => d.Target == manager);
     }
 
@@ -115,9 +115,13 @@ public sealed class AdsStartupTests : IDisposable
         Assert.Equal(["af_inters_api_called  ", "af_rewarded_api_called"], funnel.Take(2).Select(step => step.Name));
     }
 
-    private static Delegate[] Subscribers(Type declaring, string eventName, object? target)
+    /// <summary>The listeners in an event's field; a static event keeps them per run.</summary>
+    private static Delegate[] Subscribers(Type declaring, string fieldName, object? target)
     {
-        var field = declaring.GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance);
-        return (field?.GetValue(target) as Delegate)?.GetInvocationList() ?? [];
+        var field = declaring.GetField(fieldName, BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance);
+        Assert.NotNull(field);
+        var value = field.GetValue(target);
+        var listeners = value is RunLocal<Action?> perRun ? perRun.Value : value as Delegate;
+        return listeners?.GetInvocationList() ?? [];
     }
 }

@@ -2,7 +2,6 @@ using Engine.Core;
 using Game.Tests.Fixtures;
 using Platform.Analytics;
 using Platform.Core;
-using Teko.Framework.SDKs.Analytic;
 
 namespace Game.Tests.Scenes;
 
@@ -15,9 +14,9 @@ internal sealed class MatchSceneRun : IDisposable
     {
         Game = new GameTestHost(seed);
         platform = PlatformServices.Install(Game.Runtime);
+        // Background work (the remote values' fetch) then lands on the same frame however busy the machine is.
+        platform.Queue.WaitsForBackgroundWork = true;
         GameBootstrap.Install(Game.Runtime);
-        // The waiting events are process-wide; a new run starts with none.
-        AnalyticHelperCore.queueData.Clear();
     }
 
     public GameTestHost Game { get; }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosts;
@@ -7,7 +6,6 @@ using Platform.Analytics;
 using Platform.Core;
 using Platform.RemoteConfig;
 using Teko.Framework.SDKs;
-using Teko.Framework.SDKs.Analytic;
 
 namespace Game.Tests.Services;
 
@@ -32,8 +30,6 @@ public sealed class ServicesRun : IDisposable
         Runtime.Scenes.Register(SCENE_NAME.Game, static _ => new GameObject("game"));
         Runtime.Scenes.Register(SCENE_NAME.Init, BuildInit);
         Runtime.Scenes.SceneLoaded += scene => LoadedScenes.Add(scene.Name);
-        // The waiting events are process-wide; a new run starts with none.
-        AnalyticHelperCore.queueData.Clear();
     }
 
     public HeadlessHost Host { get; }
@@ -72,16 +68,7 @@ public sealed class ServicesRun : IDisposable
     public void Seconds(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Runs frames until the condition holds; the remote fetch reads its file off the main thread.</summary>
-    public void PumpUntil(Func<bool> condition)
-    {
-        var guard = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(20), "the condition never held");
-            Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-    }
+    public void PumpUntil(Func<bool> condition) => Host.PumpUntil(condition);
 
     /// <summary>Events this run handed to a service, oldest first.</summary>
     public List<StoredEvent> Sent(string service = AnalyticsService.ServiceName) =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosts;
@@ -41,16 +40,7 @@ public sealed class PlatformHost : IDisposable
     public void Seconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds / Host.FrameTime) + 1);
 
     /// <summary>Runs frames until the condition holds; background work (files, sockets) gets real time to finish.</summary>
-    public void PumpUntil(Func<bool> condition)
-    {
-        var guard = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(20), "the condition never held");
-            Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-    }
+    public void PumpUntil(Func<bool> condition) => Host.PumpUntil(condition);
 
     public void Dispose()
     {

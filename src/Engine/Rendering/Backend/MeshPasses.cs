@@ -21,6 +21,7 @@ internal sealed class MeshPasses : IDisposable
     private readonly ShapeMeshes shapes = new();
     private readonly TextureCache textures;
     private readonly DynamicMeshCache dynamicMeshes = new();
+    private readonly SheetBatch sheets = new();
     private readonly BatchTable batches;
     private readonly RenderStats stats;
     private Matrix4x4[] scratch = new Matrix4x4[64];
@@ -87,17 +88,23 @@ internal sealed class MeshPasses : IDisposable
         {
             switch (item.Source)
             {
-                case MeshRenderer renderer:
-                    DrawBlended(renderer, item.World);
-                    break;
-                case ParticleEffect effect:
-                    DrawParticles(effect);
+                case MeshRenderer { Mesh: { } sheet } renderer:
+                    Gather(sheet, item.World, SurfaceTint.Of(renderer, blended: true), BlendedLook(renderer) with { VertexColors = true });
                     break;
                 case Trail trail:
-                    DrawDynamic(trail.BuildRibbon(eye, now), Matrix4x4.Identity, Vector4.One, new SurfaceSettings(material.WhiteTexture, Vector2.One, Lit: false, Blended: true, VertexColors: true));
+                    Gather(trail.BuildRibbon(eye, now), Matrix4x4.Identity, Vector4.One, new SurfaceSettings(material.WhiteTexture, Vector2.One, Lit: false, Blended: true, VertexColors: true));
+                    break;
+                case MeshRenderer renderer:
+                    DrawSheets();
+                    DrawSingle(shapes.For(renderer.Shape).Mesh, InstancePacking.Pack(item.World, SurfaceTint.Of(renderer, blended: true)), BlendedLook(renderer));
+                    break;
+                case ParticleEffect effect:
+                    DrawSheets();
+                    DrawParticles(effect);
                     break;
             }
         }
+        DrawSheets();
         material.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -121,16 +128,27 @@ internal sealed class MeshPasses : IDisposable
     private static Matrix4x4 Flat(Vector3 position, float height, float diameter) =>
         Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(position.X, height, position.Z);
 
-    private void DrawBlended(MeshRenderer renderer, Matrix4x4 world)
+    private SurfaceSettings BlendedLook(MeshRenderer renderer) =>
+        new(textures.For(renderer.Texture), renderer.TextureTiling, renderer.Lit, Blended: true, VertexColors: false);
+
+    // Sheets next to one another in the back-to-front order share a draw; anything else between them ends it.
+    private void Gather(DynamicMesh sheet, Matrix4x4 world, Vector4 tint, in SurfaceSettings look)
     {
-        var tint = SurfaceTint.Of(renderer, blended: true);
-        var look = new SurfaceSettings(textures.For(renderer.Texture), renderer.TextureTiling, renderer.Lit, Blended: true, VertexColors: false);
-        if (renderer.Mesh is { } dynamic)
+        if (!sheets.Takes(look))
         {
-            DrawDynamic(dynamic, world, tint, look with { VertexColors = true });
+            DrawSheets();
+        }
+        sheets.Add(sheet, world, tint, look);
+    }
+
+    private void DrawSheets()
+    {
+        if (sheets.IsEmpty)
+        {
             return;
         }
-        DrawSingle(shapes.For(renderer.Shape).Mesh, InstancePacking.Pack(world, tint), look);
+        DrawDynamic(sheets.Gathered, Matrix4x4.Identity, Vector4.One, sheets.Look);
+        sheets.Clear();
     }
 
     private void DrawDynamic(DynamicMesh mesh, Matrix4x4 world, Vector4 tint, in SurfaceSettings look)

@@ -16,10 +16,12 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
 
     private const string EchoPrefix = AnalyticsService.ServiceName + "Event: ";
 
-    /// <summary>Events waiting for the service, oldest first; held in memory only.</summary>
-    internal static readonly List<(string Name, AnalyticsParameter[] Parameters)> queueData = [];
+    private static readonly RunLocal<List<(string Name, AnalyticsParameter[] Parameters)>> QueueOfRun = new(static () => []);
 
     private bool handedOver;
+
+    /// <summary>This run's events waiting for the service, oldest first; held in memory only.</summary>
+    internal static List<(string Name, AnalyticsParameter[] Parameters)> queueData => QueueOfRun.Value;
 
     public static void LogEvent(string name, Dictionary<string, object?>? param)
     {
@@ -133,19 +135,21 @@ public class AnalyticHelperCore : Teko_PersistentSingleton<AnalyticHelper>
 
     private static void Enqueue(string name, AnalyticsParameter[] parameters)
     {
-        if (queueData.Count < QueueCapacity)
+        var queue = queueData;
+        if (queue.Count < QueueCapacity)
         {
-            queueData.Add((name, parameters));
+            queue.Add((name, parameters));
         }
     }
 
     private static void SendQueued(AnalyticsService analytics)
     {
-        foreach (var (name, parameters) in queueData)
+        var queue = queueData;
+        foreach (var (name, parameters) in queue)
         {
             analytics.LogEvent(name, parameters);
         }
-        queueData.Clear();
+        queue.Clear();
     }
 
     private static AnalyticsParameter[] ToParameters(Dictionary<string, object?>? param)

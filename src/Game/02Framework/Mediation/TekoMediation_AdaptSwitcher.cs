@@ -12,21 +12,27 @@ public static class TekoMediation_AdaptSwitcher
 {
     public const string AdapterHolderName = "[TekoMediation] MAX";
 
-    public static bool enableLogData4Game;
+    private static readonly maxConfig NoUnits = new();
 
-    public static string MaxSdkKey = "";
+    // What this run read from the shipped configuration, and its adapter: none until set-up.
+    private static readonly RunLocal<TekoMediation_Config.config?> ConfigOfRun = new();
+    private static readonly RunLocal<TekoMediation_Adapter?> AdapterOfRun = new();
 
-    public static string InterstitialAdUnitId = "";
+    public static bool enableLogData4Game => ConfigOfRun.Value?.enableLogData4Game ?? false;
 
-    public static string RewardedAdUnitId = "";
+    public static string MaxSdkKey => Units.MaxSdkKey;
 
-    public static string RewardedInterstitialAdUnitId = "";
+    public static string InterstitialAdUnitId => Units.InterstitialAdUnitId;
 
-    public static string BannerAdUnitId = "";
+    public static string RewardedAdUnitId => Units.RewardedAdUnitId;
 
-    public static string MRecAdUnitId = "";
+    public static string RewardedInterstitialAdUnitId => Units.RewardedInterstitialAdUnitId;
 
-    public static TekoMediation_Adapter? adapter;
+    public static string BannerAdUnitId => Units.BannerAdUnitId;
+
+    public static string MRecAdUnitId => Units.MRecAdUnitId;
+
+    public static TekoMediation_Adapter? adapter => AdapterOfRun.Value;
 
     public static bool IsBannerReady => Live?.bannerReady ?? false;
 
@@ -36,7 +42,9 @@ public static class TekoMediation_AdaptSwitcher
 
     public static bool IsFullscreenAdShowing => Live?.isShowingFullscreen ?? false;
 
-    private static TekoMediation_Adapter? Live => adapter.IsAlive() ? adapter : null;
+    private static TekoMediation_Adapter? Live => adapter is { } live && live.IsAlive() ? live : null;
+
+    private static maxConfig Units => ConfigOfRun.Value?.max ?? NoUnits;
 
     public static void Setup(bool isShowInterBackupForVideoNotAvailable)
     {
@@ -56,13 +64,14 @@ public static class TekoMediation_AdaptSwitcher
         {
             return;
         }
-        Copy(config);
+        ConfigOfRun.Value = config;
         DebugHelper.Debug(SetupLine());
         var holder = new GameObject(AdapterHolderName);
         GameObject.DontDestroyOnLoad(holder);
-        adapter = holder.AddComponent<TekoMediation_AdapterMAX>()
+        var created = holder.AddComponent<TekoMediation_AdapterMAX>()
             .Setup(MaxSdkKey, InterstitialAdUnitId, RewardedAdUnitId, RewardedInterstitialAdUnitId, BannerAdUnitId, MRecAdUnitId);
-        adapter.Init(isShowInterBackupForVideoNotAvailable);
+        AdapterOfRun.Value = created;
+        created.Init(isShowInterBackupForVideoNotAvailable);
     }
 
     public static void LoadBanner() => Live?.LoadBanner();
@@ -141,17 +150,6 @@ public static class TekoMediation_AdaptSwitcher
             DebugHelper.Error($"[MAX setup] {TekoMediation_Config.resourceName} cannot be read ({e.GetType().Name}): ads stay unavailable");
             return null;
         }
-    }
-
-    private static void Copy(TekoMediation_Config.config config)
-    {
-        enableLogData4Game = config.enableLogData4Game;
-        MaxSdkKey = config.max.MaxSdkKey;
-        InterstitialAdUnitId = config.max.InterstitialAdUnitId;
-        RewardedAdUnitId = config.max.RewardedAdUnitId;
-        RewardedInterstitialAdUnitId = config.max.RewardedInterstitialAdUnitId;
-        BannerAdUnitId = config.max.BannerAdUnitId;
-        MRecAdUnitId = config.max.MRecAdUnitId;
     }
 
     /// <summary>Tells whether a key is there without showing any of it.</summary>

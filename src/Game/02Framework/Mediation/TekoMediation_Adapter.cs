@@ -3,8 +3,14 @@ namespace TekoMediation;
 /// <summary>One ad network behind the switcher; the switcher keeps the current request's callbacks here.</summary>
 public abstract class TekoMediation_Adapter : Behaviour
 {
+    private static readonly RunLocal<Color> BannerBackgroundOfRun = new(static () => Color.Black);
+
     /// <summary>Painted behind the banner; the ad policy sets it before set-up.</summary>
-    public static Color bannerBackgroundColor = Color.Black;
+    public static Color bannerBackgroundColor
+    {
+        get => BannerBackgroundOfRun.Value;
+        set => BannerBackgroundOfRun.Value = value;
+    }
 
     /// <summary>An interstitial is on screen in place of a rewarded video that was not ready.</summary>
     public bool isApplyInterBackupForVideo;

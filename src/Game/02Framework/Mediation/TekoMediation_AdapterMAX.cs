@@ -44,8 +44,14 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
     /// <summary>The last show or hide the game asked for; one asked before the SDK made the banner waits for it.</summary>
     private bool bannerWanted;
 
-    /// <summary>Every interstitial close, backups for a rewarded video included.</summary>
-    public static event Action? OnCloseInterstitial;
+    private static readonly RunLocal<Action?> InterstitialClosed = new();
+
+    /// <summary>Every interstitial close of this run, backups for a rewarded video included.</summary>
+    public static event Action? OnCloseInterstitial
+    {
+        add => InterstitialClosed.Value += value;
+        remove => InterstitialClosed.Value -= value;
+    }
 
     public override bool isShowInterBackupForVideoNotAvailable
     {
@@ -279,7 +285,7 @@ public sealed class TekoMediation_AdapterMAX : TekoMediation_Adapter
     private void OnInterstitialHidden(AdInfo ad)
     {
         DebugHelper.Debug("Interstitial dismissed");
-        OnCloseInterstitial?.Invoke();
+        InterstitialClosed.Value?.Invoke();
         LoadInterstitial();
         if (isApplyInterBackupForVideo)
         {

@@ -16,11 +16,20 @@ public static class TekoMediation_Config
     /// <summary>Folder of the installed game that holds the text resources.</summary>
     public const string resourceFolder = "Resources";
 
-    /// <summary>The record the tools read last.</summary>
+    // The tools run outside any game run; each thread that uses them keeps its own.
+    [ThreadStatic]
+    private static string? configFileOfThread;
+
+    /// <summary>The record the tools read last on this thread.</summary>
+    [ThreadStatic]
     public static config? _config;
 
     /// <summary>The development file the tools edit; a build script may point them elsewhere.</summary>
-    public static string configFile = configPath;
+    public static string configFile
+    {
+        get => configFileOfThread ?? configPath;
+        set => configFileOfThread = value;
+    }
 
     // The framework's own name for the record; existing tools refer to it.
 #pragma warning disable CS8981

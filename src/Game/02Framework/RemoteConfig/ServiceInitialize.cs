@@ -14,7 +14,13 @@ public class ServiceInitialize : Teko_PersistentSingleton<ServiceInitialize>
     /// </summary>
     public const float CheckTimeoutSeconds = 10f;
 
-    public static ServiceStatus serviceStatus = ServiceStatus.Init;
+    private static readonly RunLocal<ServiceStatus> StatusOfRun = new();
+
+    public static ServiceStatus serviceStatus
+    {
+        get => StatusOfRun.Value;
+        private set => StatusOfRun.Value = value;
+    }
 
     public DependencyStatus dependencyStatus = DependencyStatus.Unavailable;
 
@@ -29,7 +35,7 @@ public class ServiceInitialize : Teko_PersistentSingleton<ServiceInitialize>
     {
         base.Awake();
         GameObject.DontDestroyOnLoad(GameObject);
-        // The status is process-wide; a new run's check starts from scratch.
+        // Every copy checks from scratch; the run's status follows the latest check.
         serviceStatus = ServiceStatus.Init;
         Invoke(nameof(CheckTimedOut), CheckTimeoutSeconds);
         SDKServices.Platform.Analytics.CheckDependencies().OnCompleted(OnChecked);

@@ -3,12 +3,13 @@ namespace TekoSDK.Singleton;
 /// <summary>Kept across scene loads; the newest copy wins, copies of the same instant all stay.</summary>
 public class Teko_PersistentHumbleSingleton<T> : Behaviour where T : Teko_PersistentHumbleSingleton<T>, new()
 {
-    protected static T? _instance;
+    // One per run, not per process: runs side by side each have their own.
+    private static readonly RunLocal<T?> Live = new();
 
     public float InitializationTime;
 
     /// <summary>A holder made on demand is hidden and transient: tools neither list, edit, save nor sweep it.</summary>
-    public static T Instance => SingletonLookup.Resolve(ref _instance, HideFlags.HideAndDontSave);
+    public static T Instance => SingletonLookup.Resolve(ref Live.Value, HideFlags.HideAndDontSave);
 
     protected override void Awake()
     {
@@ -23,11 +24,12 @@ public class Teko_PersistentHumbleSingleton<T> : Behaviour where T : Teko_Persis
                 GameObject.Destroy(other.GameObject);
             }
         }
-        if (_instance.IsMissing())
+        ref var live = ref Live.Value;
+        if (live.IsMissing())
         {
-            _instance = (T)this;
+            live = (T)this;
         }
     }
 
-    protected override void OnDestroy() => SingletonLookup.Release(ref _instance, (T)this);
+    protected override void OnDestroy() => SingletonLookup.Release(ref Live.Value, (T)this);
 }

@@ -6,21 +6,26 @@ namespace TekoSDK.Singleton;
 /// </summary>
 public class Teko_PersistentSingleton<T> : Behaviour where T : Teko_PersistentSingleton<T>, new()
 {
-    protected static T? _instance;
+    // One per run, not per process: runs side by side each have their own.
+    private static readonly RunLocal<T?> Live = new();
 
-    public static T Instance => SingletonLookup.Resolve(ref _instance);
+    /// <summary>The copy this run keeps, if any, without finding or making one.</summary>
+    protected static T? _instance => Live.Value;
+
+    public static T Instance => SingletonLookup.Resolve(ref Live.Value);
 
     protected override void Awake()
     {
-        if (_instance.IsMissing())
+        ref var live = ref Live.Value;
+        if (live.IsMissing())
         {
-            _instance = (T)this;
+            live = (T)this;
         }
-        else if (_instance != this)
+        else if (live != this)
         {
             GameObject.Destroy(GameObject);
         }
     }
 
-    protected override void OnDestroy() => SingletonLookup.Release(ref _instance, (T)this);
+    protected override void OnDestroy() => SingletonLookup.Release(ref Live.Value, (T)this);
 }

@@ -17,8 +17,8 @@ public abstract class PopupUI<T> : Behaviour where T : PopupUI<T>
     private static readonly Vector3 ScaledDownFrom = new(10f, 10f, 1f);
     private static readonly Vector3 ScaledDownTo = new(10f);
 
-    private static T? live;
-    private static bool hasInstance;
+    // One live popup per class in each run.
+    private static readonly RunLocal<T?> Live = new();
 
     /// <summary>Runs when closing has finished, while the popup is still on screen.</summary>
     public Action? OnClose;
@@ -51,7 +51,7 @@ public abstract class PopupUI<T> : Behaviour where T : PopupUI<T>
     private bool closing;
 
     /// <summary>The live popup of class T, or null.</summary>
-    public static T? instance => hasInstance && live.IsAlive() ? live : null;
+    public static T? instance => Live.Value is { } live && live.IsAlive() ? live : null;
 
     /// <summary>Starts closing: the button sound (not for self-closing popups), then the hide animation.</summary>
     public virtual void Close()
@@ -67,8 +67,7 @@ public abstract class PopupUI<T> : Behaviour where T : PopupUI<T>
         window?.GameObject.SetActive(false);
         if (instance is null)
         {
-            live = (T)this;
-            hasInstance = true;
+            Live.Value = (T)this;
         }
         else if (instance != this)
         {
@@ -146,10 +145,10 @@ public abstract class PopupUI<T> : Behaviour where T : PopupUI<T>
 
     private void ReleaseInstance()
     {
+        ref var live = ref Live.Value;
         if (ReferenceEquals(live, this))
         {
             live = null;
-            hasInstance = false;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Animation;
 
 /// <summary>
@@ -87,7 +88,8 @@ public static class FighterAnimations
         USER_DATA.AnimJumpStartAtt, USER_DATA.AnimAttack11, USER_DATA.AnimAttack12,
     ];
 
-    private static readonly Dictionary<float, AnimatorController> Shared = [];
+    // Built controllers are never changed, so runs on other threads share them too.
+    private static readonly ConcurrentDictionary<float, AnimatorController> Shared = [];
 
     /// <summary>Every attack state, for checks of the strike contract.</summary>
     public static IEnumerable<string> AttackStates => Attacks.Select(a => a.Name);
@@ -96,15 +98,7 @@ public static class FighterAnimations
     public static IEnumerable<string> HurtStates => Hurts.Select(h => h.Name);
 
     /// <summary>One controller per hips height, shared by the fighters of that build.</summary>
-    public static AnimatorController For(float hipsHeight)
-    {
-        if (!Shared.TryGetValue(hipsHeight, out var controller))
-        {
-            controller = Build(hipsHeight);
-            Shared.Add(hipsHeight, controller);
-        }
-        return controller;
-    }
+    public static AnimatorController For(float hipsHeight) => Shared.GetOrAdd(hipsHeight, Build);
 
     /// <summary>A controller with clips of its own (an animator binds a clip to a rig once).</summary>
     public static AnimatorController Build(float hipsHeight)

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Platform.Ads.View;
 
 /// <summary>
@@ -10,8 +12,14 @@ public static class AdViewTexts
     public const string RewardBeforeKey = "ads.rewardBefore";
     public const string RewardAfterKey = "ads.rewardAfter";
 
-    /// <summary>Text by key, read each time a view is built.</summary>
-    public static Func<string, string>? Lookup { get; set; }
+    private static readonly RunLocal<Func<string, string>?> LookupOfRun = new();
+
+    /// <summary>This run's text by key, read each time a view is built.</summary>
+    public static Func<string, string>? Lookup
+    {
+        get => LookupOfRun.Value;
+        set => LookupOfRun.Value = value;
+    }
 
     internal static string Get(string key, string own) => Lookup?.Invoke(key) ?? own;
 }

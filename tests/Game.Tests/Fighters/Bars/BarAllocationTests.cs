@@ -1,5 +1,6 @@
 namespace Game.Tests.Fighters.Bars;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class BarAllocationTests : IDisposable
 {
     private readonly BarRig rig = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Game.Tests.Fighters.Bots;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class BotAllocationTests : IDisposable
 {
     private readonly BotArena arena = new();

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 
 namespace Game.Tests.Fighters.Player;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class PlayerAllocationTests : IDisposable
 {
     private readonly PlayerArena arena = new();

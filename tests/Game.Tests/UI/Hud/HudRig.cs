@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Game.Tests.Match;
@@ -74,12 +73,6 @@ internal sealed class HudRig : IDisposable
     private void WaitForAnalytics()
     {
         var check = new GameObject(nameof(ServiceInitialize)).AddComponent<ServiceInitialize>();
-        var guard = Stopwatch.StartNew();
-        while (!check.isReady)
-        {
-            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(20), "analytics never became ready");
-            host.Game.Frames(1);
-            Thread.Sleep(1);
-        }
+        host.Game.Host.PumpUntil(() => check.isReady, "analytics never became ready");
     }
 }

@@ -1,5 +1,6 @@
 namespace Game.Tests.Fighters.Player.Stats;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class PlayerFrameAllocationTests : IDisposable
 {
     private readonly PlayerRig rig = new PlayerRig().Start();
