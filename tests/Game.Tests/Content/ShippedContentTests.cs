@@ -46,12 +46,14 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void Every_level_entry_has_a_bot_mix_of_its_own_and_an_arena_other_than_the_one_before()
+    public void Every_level_entry_has_a_bot_mix_of_its_own_and_an_arena_other_than_the_one_played_before()
     {
         var mixes = Content.Levels.Select(l => string.Join(',', l.enemies)).ToList();
 
         Assert.Equal(mixes.Count, mixes.Distinct().Count());
         Assert.All(Content.Levels.Zip(Content.Levels.Skip(1)), pair => Assert.NotEqual(pair.First.map, pair.Second.map));
+        // The loop goes from the last entry back to the first one it replays.
+        Assert.NotEqual(Content.Levels[^1].map, Content.Levels[GlobalConfig.LoopStartLevel - 1].map);
     }
 
     [Fact]

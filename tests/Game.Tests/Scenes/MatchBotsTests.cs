@@ -12,7 +12,7 @@ public sealed class MatchBotsTests : IDisposable
     [Theory]
     [InlineData(1, 1)]
     [InlineData(8, 4)]
-    [InlineData(14, 5)]
+    [InlineData(14, 6)]
     public void A_match_fills_with_its_levels_bots_which_fight_on_without_fault_once_play_starts(int level, int bots)
     {
         run.Load(SCENE_NAME.Game, level);

@@ -9,7 +9,7 @@ public sealed class PreviewSceneTests : IDisposable
     // Longer than start-up's hand-over to the first real scene would take.
     private const float Settle = 6f;
 
-    private const int LevelWithFourBots = 6;
+    private const int LevelWithFourBots = 7;
 
     private readonly MatchSceneRun run = new();
 

@@ -15,7 +15,7 @@ public sealed class StillPlayerTests
     public void A_player_standing_still_after_the_first_push_is_hit_within_ten_seconds(ulong seed)
     {
         using var run = new MatchSceneRun(seed);
-        var player = StartStandingStill(run, level: 10);
+        var player = StartStandingStill(run, level: 6);
         var startedAt = run.Runtime.Time.Elapsed;
 
         run.Game.Host.RunUntil(() => player.hp < player.maxHp, 600);

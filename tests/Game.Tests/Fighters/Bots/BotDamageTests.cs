@@ -15,6 +15,7 @@ public sealed class BotDamageTests : IDisposable
     {
         var bot = arena.Bot(new Vector3(-8f, 0f, -8f));
         var strike = BotArena.Striker(GAME_TAG.Player, 10f);
+        var full = bot.enemyData.maxHealth;
         var health = new List<float>();
 
         foreach (var wait in new[] { 0f, 0.3f, 0.3f })
@@ -25,8 +26,8 @@ public sealed class BotDamageTests : IDisposable
             health.Add(bot.enemyData.health);
         }
 
-        Assert.Equal([30f, 30f, 20f], health);
-        Assert.Equal(20f, bot.hpBar!.slider!.Value);
+        Assert.Equal([full - 10f, full - 10f, full - 20f], health);
+        Assert.Equal(full - 20f, bot.hpBar!.slider!.Value);
     }
 
     [Fact]

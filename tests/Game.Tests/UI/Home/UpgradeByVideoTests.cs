@@ -5,7 +5,7 @@ namespace Game.Tests.UI.Home;
 public sealed class UpgradeByVideoTests
 {
     // The shipped table sells the steps after its coin track for videos; this is the first of them.
-    private const int AtVideoStep = 31;
+    private const int AtVideoStep = 11;
 
     [Fact]
     public void A_watched_video_raises_one_level_however_often_the_reward_is_reported()
