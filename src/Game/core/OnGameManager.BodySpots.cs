@@ -1,6 +1,6 @@
 public sealed partial class OnGameManager
 {
-    /// <summary>The body part a bonus item sits on.</summary>
+    /// <summary>Where on the body a bonus item sits.</summary>
     public enum HUMAN_BODY_PART
     {
         HEAD = 0,
