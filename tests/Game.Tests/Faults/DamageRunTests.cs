@@ -34,7 +34,7 @@ public sealed class DamageRunTests
 
     private static (int Code, string Output) RunScript(string argument)
     {
-        var start = new ProcessStartInfo(Path.Combine(RepositoryRoot(), "tools", "faults", "damage-runs.sh"))
+        var start = new ProcessStartInfo(Path.Combine(RepositoryFolder.Root, "tools", "faults", "damage-runs.sh"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -47,17 +47,5 @@ public sealed class DamageRunTests
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode, output + errors.Result);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("the repository holding tools/faults was not found above the test's folder");
     }
 }

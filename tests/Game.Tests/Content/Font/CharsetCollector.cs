@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content.Font;
 
 /// <summary>Runs the font build's own character collector, so the tests use its rule exactly.</summary>
 public static class CharsetCollector
 {
-    public static string RepositoryRoot { get; } = FindRoot();
-
-    public static string Script => Path.Combine(RepositoryRoot, "tools", "font", "collect_chars.py");
+    public static string Script => Path.Combine(RepositoryFolder.Root, "tools", "font", "collect_chars.py");
 
     /// <summary>Codepoints the collector lists for a source tree.</summary>
     public static HashSet<int> Collect(string root)
@@ -32,16 +31,4 @@ public static class CharsetCollector
 
     private static int ParseLine(string line) =>
         int.Parse(line.AsSpan(2, line.IndexOf(' ', StringComparison.Ordinal) - 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("the tests run outside the repository");
-    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine.Rendering;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content.Font;
 
@@ -13,7 +14,7 @@ public sealed class FontCoverageTests
     {
         var glyphs = FontCharacterMap.ReadCodepoints(File.ReadAllBytes(ShippedFont)).ToHashSet();
 
-        var missing = CharsetCollector.Collect(CharsetCollector.RepositoryRoot).Where(c => !glyphs.Contains(c)).Order().ToList();
+        var missing = CharsetCollector.Collect(RepositoryFolder.Root).Where(c => !glyphs.Contains(c)).Order().ToList();
 
         Assert.True(
             missing.Count == 0,
@@ -26,7 +27,7 @@ public sealed class FontCoverageTests
     public void Every_character_of_each_language_of_the_text_table_has_a_glyph(string language)
     {
         var glyphs = FontCharacterMap.ReadCodepoints(File.ReadAllBytes(ShippedFont)).ToHashSet();
-        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(CharsetCollector.RepositoryRoot, "src", "Game", "content", "texts.json")));
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryFolder.Root, "src", "Game", "content", "texts.json")));
 
         var texts = table.RootElement.EnumerateObject().Select(e => e.Value.GetProperty(language).GetString()!).ToList();
         var missing = texts.SelectMany(Codepoints).Where(c => c > ' ' && !glyphs.Contains(c)).Distinct().Order().ToList();
