@@ -3,6 +3,7 @@ using Game.Tests.Fixtures;
 using Platform.Ads;
 using Platform.Analytics;
 using Platform.Core;
+using Teko.Framework.SDKs;
 using TekoMediation;
 
 namespace Game.Tests.Monetization;
@@ -40,6 +41,13 @@ public sealed class AdsTestHost : IDisposable
         RemoteConfig.Instance.EndLoad(false);
         Seconds(AdNetwork.InitializeDelay + (2 * AdLoadOutcome.DefaultLatency));
         return manager;
+    }
+
+    /// <summary>Waits for the dependency check, which answers off the main thread; until it does, events would only queue.</summary>
+    public void WaitForAnalytics()
+    {
+        var check = new GameObject(nameof(ServiceInitialize)).AddComponent<ServiceInitialize>();
+        Game.Host.PumpUntil(() => check.isReady, "analytics never became ready");
     }
 
     public void Seconds(double seconds) => Game.Frames((int)Math.Ceiling(seconds * 60) + 1);

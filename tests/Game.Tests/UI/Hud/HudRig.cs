@@ -1,9 +1,7 @@
 using System.Numerics;
-using Engine.Core;
 using Game.Tests.Match;
 using Game.Tests.Monetization;
 using Platform.Analytics;
-using Teko.Framework.SDKs;
 
 namespace Game.Tests.UI.Hud;
 
@@ -19,7 +17,7 @@ internal sealed class HudRig : IDisposable
     {
         host.Game.Runtime.App.ForceOffline = !online;
         host.StartAds();
-        WaitForAnalytics();
+        host.WaitForAnalytics();
         var user = DataManager.Instance.userData;
         user.PlayTimes = playTimes;
         user.FreezeAllBot = stock;
@@ -68,11 +66,4 @@ internal sealed class HudRig : IDisposable
         [.. host.StoredEvents(AnalyticsService.ServiceName).Where(e => e.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(e => (e.Name, e.Parameters))];
 
     public void Dispose() => host.Dispose();
-
-    // The dependency check answers off the main thread; until it does, events would only queue.
-    private void WaitForAnalytics()
-    {
-        var check = new GameObject(nameof(ServiceInitialize)).AddComponent<ServiceInitialize>();
-        host.Game.Host.PumpUntil(() => check.isReady, "analytics never became ready");
-    }
 }

@@ -6,7 +6,6 @@ using Engine.UI;
 using Game.Tests.Monetization;
 using Platform.Ads;
 using Platform.Analytics;
-using Teko.Framework.SDKs;
 
 namespace Game.Tests.UI.Skins;
 
@@ -25,7 +24,7 @@ internal sealed class SkinCardsRig : IDisposable
     public SkinCardsRig(int coins = 1000, params int[] owned)
     {
         host.StartAds();
-        WaitForAnalytics();
+        host.WaitForAnalytics();
         var holder = new GameObject("audio");
         holder.AddComponent<DontDestroyOnload>();
         holder.AddComponent<SoundManager>().FillFrom(GameSounds.Shared);
@@ -100,11 +99,4 @@ internal sealed class SkinCardsRig : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    // The dependency check answers off the main thread; until it does, events would only queue.
-    private void WaitForAnalytics()
-    {
-        var check = new GameObject(nameof(ServiceInitialize)).AddComponent<ServiceInitialize>();
-        host.Game.Host.PumpUntil(() => check.isReady, "analytics never became ready");
-    }
 }
