@@ -1,4 +1,5 @@
 using Platform.Shared;
+
 namespace Platform.Ads;
 
 /// <summary>Where the parts of a full-screen ad and the banner sit on the reference canvas.</summary>

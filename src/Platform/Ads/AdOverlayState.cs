@@ -1,4 +1,5 @@
 using Platform.Shared;
+
 namespace Platform.Ads;
 
 /// <summary>

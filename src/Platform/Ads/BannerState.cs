@@ -1,4 +1,5 @@
 using Platform.Shared;
+
 namespace Platform.Ads;
 
 /// <summary>The banner as a drawer sees it: drawn when visible and loaded.</summary>
