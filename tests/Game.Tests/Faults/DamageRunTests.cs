@@ -34,18 +34,11 @@ public sealed class DamageRunTests
 
     private static (int Code, string Output) RunScript(string argument)
     {
-        var start = new ProcessStartInfo(Path.Combine(RepositoryFolder.Root, "tools", "faults", "damage-runs.sh"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(Path.Combine(RepositoryFolder.Root, "tools", "faults", "damage-runs.sh"));
         start.ArgumentList.Add(argument);
         start.Environment["GAME_APP"] = Path.Combine(GameProcess.InstallFolder, "Game.App.dll");
         start.Environment["STORE_WRITER"] = Path.Combine(GameProcess.InstallFolder, "StoreWriter.dll");
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output + errors.Result);
+        var (code, output, errors) = ProcessOutput.Run(start, Timeout.InfiniteTimeSpan);
+        return (code, output + errors);
     }
 }

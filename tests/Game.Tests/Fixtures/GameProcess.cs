@@ -18,19 +18,12 @@ internal static class GameProcess
 
     private static (int Code, string Stdout, string Stderr) RunFrom(string installFolder, TimeSpan limit, string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet");
         start.ArgumentList.Add(Path.Combine(installFolder, "Game.App.dll"));
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
         }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEnd();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-        }
-        return (process.ExitCode, stdout.Result, stderr);
+        return ProcessOutput.Run(start, limit);
     }
 }

@@ -12,20 +12,12 @@ public static class CharsetCollector
     /// <summary>Codepoints the collector lists for a source tree.</summary>
     public static HashSet<int> Collect(string root)
     {
-        var start = new ProcessStartInfo("python3")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var start = new ProcessStartInfo("python3");
         start.ArgumentList.Add(Script);
         start.ArgumentList.Add("--root");
         start.ArgumentList.Add(root);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("python3 did not start");
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{Script} failed: {errors.Result}");
+        var (code, output, errors) = ProcessOutput.Run(start, Timeout.InfiniteTimeSpan);
+        Assert.True(code == 0, $"{Script} failed: {errors}");
         return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ParseLine)];
     }
 
