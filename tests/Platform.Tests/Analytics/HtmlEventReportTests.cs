@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Platform.Analytics;
+using Platform.Tests.Fixtures;
 
 namespace Platform.Tests.Analytics;
 
@@ -9,11 +10,11 @@ public sealed class HtmlEventReportTests : IDisposable
 {
     private static readonly DateTime Start = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("html-report-").FullName;
+    private readonly TempFolder folder = new();
 
-    private string StorePath => Path.Combine(folder, EventStore.FileName);
+    private string StorePath => Path.Combine(folder.Path, EventStore.FileName);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_figures_count_results_per_level_placement_and_session()
