@@ -12,7 +12,7 @@ public sealed partial class UiTextsTests
     [Fact]
     public void Every_key_the_code_asks_for_is_in_the_table_with_both_languages()
     {
-        var source = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Game");
+        var source = Path.Combine(RepositoryFolder.Root, "src", "Game");
         var asked = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .SelectMany(f => KeyUse().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
