@@ -54,7 +54,7 @@ internal sealed unsafe class UiTextDrawer(UiAtlas atlas)
         lineHeight = size * LineHeight;
         top = box.Y + (VerticalFactor(text.VerticalAlignment) * (box.Height - (lineCount * lineHeight))) + ((lineHeight - size) / 2f);
         var outlineWidth = text.OutlineWidth * pixelScale;
-        clip = rect.Clipped ? ClippedQuads.Snap(rect.Clip).Intersect(screen) : screen;
+        clip = ClippedQuads.ClipOf(rect, screen);
         if (ClippedQuads.Outside(Bounds((outlineWidth * 2f) + (size * 0.25f)), clip))
         {
             return;
