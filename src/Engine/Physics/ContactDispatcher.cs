@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Physics.Backend;
 
@@ -38,7 +37,7 @@ internal sealed class ContactDispatcher(JitterSpace space)
         {
             points[count++] = pressed;
         }
-        var relative = e.Kind == PhysicsCallback.CollisionEnter ? e.RelativeVelocity : VelocityOf(e.First) - VelocityOf(e.Second);
+        var relative = e.Kind == PhysicsCallback.CollisionEnter ? e.RelativeVelocity : ContactTracker.Closing(e.First, e.Second);
         var contacts = points.AsSpan(0, count);
         collision.Set(e.Second, contacts, -1f, relative);
         Notify(e.First, e.Kind, e.Second, collision);
@@ -46,8 +45,6 @@ internal sealed class ContactDispatcher(JitterSpace space)
         Notify(e.Second, e.Kind, e.First, collision);
         collision.Clear();
     }
-
-    private static Vector3 VelocityOf(Collider collider) => collider.Body?.Rigidbody?.Velocity ?? Vector3.Zero;
 
     private static void Notify(Collider receiver, PhysicsCallback kind, Collider other, Collision? collision)
     {

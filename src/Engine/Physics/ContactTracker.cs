@@ -55,7 +55,8 @@ internal sealed class ContactTracker(JitterSpace space)
             }
             if (touching)
             {
-                pairs[i] = pair with { Touching = true, ClosingVelocity = Closing(pair), Pressed = null };
+                // How fast the pair closes now, for a touch that begins again later.
+                pairs[i] = pair with { Touching = true, ClosingVelocity = Closing(pair.First, pair.Second), Pressed = null };
             }
             else
             {
@@ -113,10 +114,8 @@ internal sealed class ContactTracker(JitterSpace space)
         }
     }
 
-    /// <summary>How fast the pair closes now, for a touch that begins again later.</summary>
-    private static Vector3 Closing(TouchingPair pair) => Closing(pair.First, pair.Second);
-
-    private static Vector3 Closing(Collider first, Collider second) => VelocityOf(first) - VelocityOf(second);
+    /// <summary>The first collider's body velocity minus the second's (zero for a collider without a body).</summary>
+    internal static Vector3 Closing(Collider first, Collider second) => VelocityOf(first) - VelocityOf(second);
 
     private static Vector3 VelocityOf(Collider collider) => collider.Body?.Rigidbody?.Velocity ?? Vector3.Zero;
 

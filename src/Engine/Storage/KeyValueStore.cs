@@ -292,7 +292,11 @@ public sealed class KeyValueStore : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(key);
-        if (changing.TryGetValue(key, out var value) || unwritten.TryGetValue(key, out value) || known.TryGetValue(key, out value))
+        // The pending sets are nearly always empty: skip hashing the key for them on every read.
+        object? value = null;
+        if ((changing.Count > 0 && changing.TryGetValue(key, out value)) ||
+            (unwritten.Count > 0 && unwritten.TryGetValue(key, out value)) ||
+            known.TryGetValue(key, out value))
         {
             return value;
         }

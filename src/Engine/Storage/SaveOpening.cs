@@ -114,10 +114,10 @@ internal sealed class SaveOpening(string savePath, SaveBackups backups, DebugLog
         {
             return new OpenedSave(FromNewestBackupInMemory(), false, SaveNotice.None);
         }
-        var aside = SaveFiles.AsideName(savePath, "damaged", DateTime.Now);
+        string aside;
         try
         {
-            SaveFiles.MoveWithCompanions(savePath, aside);
+            aside = DatabaseDamage.MoveAside(savePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,6 +7,7 @@ using Image = Raylib_cs.Image;
 namespace Engine.Tests.Rendering;
 
 /// <summary>Fonts and sprites made on worker threads before the window opens are what the window-side loaders made.</summary>
+[Collection(SpriteRegistryCollection.Name)]
 public sealed unsafe class BakedFontTests
 {
     private const int Size = 16;

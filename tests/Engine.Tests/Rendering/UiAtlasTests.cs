@@ -3,6 +3,7 @@ using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(SpriteRegistryCollection.Name)]
 public sealed class UiAtlasTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Engine.UI.Sprites;
 
 namespace Engine.Tests.UI;
 
+[Collection(SpriteRegistryCollection.Name)]
 public sealed class SpriteArtTests
 {
     public static TheoryData<string> Names => [.. Enumerable.Range(0, SpriteKind.Count).Select(id => SpriteKind.At(id).Name)];

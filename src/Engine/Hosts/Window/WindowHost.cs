@@ -159,12 +159,12 @@ public sealed class WindowHost : IDisposable
         DeleteLibraryCaptures();
     }
 
+    private WindowPlacement StartPlacement => options.Placement ?? new WindowPlacement(0, 0, options.Width, options.Height, false);
+
     // raylib's own F12 capture (and Ctrl+F12 recording) is compiled into its library and cannot be
     // switched off; it writes into the working directory of the moment the window opened. Opening
     // the window from a private temporary folder, emptied after each press and deleted at close,
     // leaves the player with our one screenshot per press.
-    private WindowPlacement StartPlacement => options.Placement ?? new WindowPlacement(0, 0, options.Width, options.Height, false);
-
     private void InitWindowInCaptureFolder()
     {
         var workingDirectory = Directory.GetCurrentDirectory();

@@ -82,7 +82,7 @@ internal static class UprightCapsules
             case SphereShape sphere:
                 radius = sphere.Radius;
                 break;
-            case CapsuleShape capsule when MathF.Abs(JVector.Transform(JVector.Transform(JVector.UnitY, placed.Transformation), orientation).Y) >= Upright:
+            case CapsuleShape capsule when MathF.Abs(UpOf(placed, orientation).Y) >= Upright:
                 halfLength = capsule.Length * 0.5f;
                 radius = capsule.Radius;
                 break;
@@ -92,4 +92,8 @@ internal static class UprightCapsules
         centre = body.Position + JVector.Transform(placed.Translation, orientation);
         return true;
     }
+
+    /// <summary>The world direction of the placed shape's own up axis.</summary>
+    public static JVector UpOf(TransformedShape placed, JQuaternion orientation) =>
+        JVector.Transform(JVector.Transform(JVector.UnitY, placed.Transformation), orientation);
 }

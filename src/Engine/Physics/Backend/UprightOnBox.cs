@@ -31,7 +31,7 @@ internal static class UprightOnBox
             return false;
         }
         var orientation = body.Orientation;
-        var up = JVector.Transform(JVector.Transform(JVector.UnitY, placed.Transformation), orientation);
+        var up = UprightCapsules.UpOf(placed, orientation);
         if (up.Y < Level)
         {
             return false;

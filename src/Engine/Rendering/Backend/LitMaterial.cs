@@ -214,7 +214,6 @@ internal sealed unsafe class LitMaterial : IDisposable
     public void Dispose()
     {
         instanceBuffer.Dispose();
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = WhiteTexture;
         Raylib.UnloadMaterial(material);
     }
 

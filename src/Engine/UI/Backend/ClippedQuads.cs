@@ -18,6 +18,9 @@ internal static class ClippedQuads
         return new UiRect(x, y, MathF.Ceiling(clip.Right) - x, MathF.Ceiling(clip.Bottom) - y);
     }
 
+    /// <summary>What an element may draw into: its own clip, snapped, within <paramref name="screen"/>.</summary>
+    public static UiRect ClipOf(RectTransform rect, UiRect screen) => rect.Clipped ? Snap(rect.Clip).Intersect(screen) : screen;
+
     public static bool Outside(UiRect area, UiRect clip) =>
         area.Right <= clip.X || area.X >= clip.Right || area.Bottom <= clip.Y || area.Y >= clip.Bottom;
 

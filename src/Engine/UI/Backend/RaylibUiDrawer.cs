@@ -9,14 +9,12 @@ namespace Engine.UI.Backend;
 /// Draws every canvas over the scene with raylib, in the UI's drawing order, from the one 2D
 /// atlas: sprites, glyphs and shapes batch together. Needs an open window.
 /// </summary>
-public sealed class RaylibUiDrawer : IFrameDrawer
+public sealed unsafe class RaylibUiDrawer : IFrameDrawer
 {
     private const float CaretWidth = 4f;
     private const float FocusGap = 6f;
     private const float FocusThickness = 4f;
     private const int HintSize = 18;
-    private const string KeyHint = "Enter";
-    private const string PadHint = "A";
 
     private static readonly Raylib_cs.Color FocusColour = new(255, 236, 120, 255);
     private static readonly Raylib_cs.Color FocusShadow = new(20, 20, 30, 200);
@@ -69,11 +67,15 @@ public sealed class RaylibUiDrawer : IFrameDrawer
         var ring = new Rectangle(box.X - FocusGap, box.Y - FocusGap, box.Width + (2f * FocusGap), box.Height + (2f * FocusGap));
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, FocusThickness + 2f, FocusShadow);
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.25f, 8, FocusThickness, FocusColour);
-        var hint = navigator.PadUsed ? PadHint : KeyHint;
-        var width = Raylib.MeasureText(hint, HintSize);
-        var corner = new Vector2(ring.X + ring.Width - width - 10f, ring.Y + ring.Height - (HintSize / 2f));
-        Raylib.DrawRectangleRounded(new Rectangle(corner.X - 5f, corner.Y - 3f, width + 10f, HintSize + 6f), 0.5f, 6, FocusShadow);
-        Raylib.DrawText(hint, (int)corner.X, (int)corner.Y, HintSize, FocusColour);
+        // Zero-terminated bytes: raylib's string overloads would copy the text into native memory every frame.
+        var hint = navigator.PadUsed ? "A\0"u8 : "Enter\0"u8;
+        fixed (byte* text = hint)
+        {
+            var width = Raylib.MeasureText((sbyte*)text, HintSize);
+            var corner = new Vector2(ring.X + ring.Width - width - 10f, ring.Y + ring.Height - (HintSize / 2f));
+            Raylib.DrawRectangleRounded(new Rectangle(corner.X - 5f, corner.Y - 3f, width + 10f, HintSize + 6f), 0.5f, 6, FocusShadow);
+            Raylib.DrawText((sbyte*)text, (int)corner.X, (int)corner.Y, HintSize, FocusColour);
+        }
     }
 
     private void DrawCaret(Text shown)

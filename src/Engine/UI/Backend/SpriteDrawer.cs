@@ -28,7 +28,7 @@ internal sealed class SpriteDrawer(UiAtlas atlas, ScissorState scissor)
             return;
         }
         var area = image.PreserveAspect ? Fit(rect.ScreenRect, sprite.Source) : rect.ScreenRect;
-        var clip = rect.Clipped ? ClippedQuads.Snap(rect.Clip).Intersect(screen) : screen;
+        var clip = ClippedQuads.ClipOf(rect, screen);
         if (ClippedQuads.Outside(Reach(area, image.Angle), clip))
         {
             return;

@@ -54,7 +54,7 @@ internal sealed unsafe class UiTextDrawer(UiAtlas atlas)
         lineHeight = size * LineHeight;
         top = box.Y + (VerticalFactor(text.VerticalAlignment) * (box.Height - (lineCount * lineHeight))) + ((lineHeight - size) / 2f);
         var outlineWidth = text.OutlineWidth * pixelScale;
-        clip = rect.Clipped ? ClippedQuads.Snap(rect.Clip).Intersect(screen) : screen;
+        clip = ClippedQuads.ClipOf(rect, screen);
         if (ClippedQuads.Outside(Bounds((outlineWidth * 2f) + (size * 0.25f)), clip))
         {
             return;
@@ -114,20 +114,21 @@ internal sealed unsafe class UiTextDrawer(UiAtlas atlas)
             for (var i = lineStarts[line]; i < lineEnds[line]; i += Step(characters, i))
             {
                 var codepoint = Codepoint(characters, i);
+                // One lookup per character: raylib searches the font's glyphs one by one.
+                var index = Raylib.GetGlyphIndex(Font, codepoint);
                 if (codepoint != ' ')
                 {
-                    DrawGlyph(codepoint, new Vector2(MathF.Round(x), y), tint);
+                    DrawGlyph(index, new Vector2(MathF.Round(x), y), tint);
                 }
-                x += Advance(codepoint, size);
+                x += AdvanceOf(index, size);
             }
         }
     }
 
     // Where raylib's own codepoint drawing puts the glyph, padding included.
-    private void DrawGlyph(int codepoint, Vector2 position, Raylib_cs.Color tint)
+    private void DrawGlyph(int index, Vector2 position, Raylib_cs.Color tint)
     {
         var font = Font;
-        var index = Raylib.GetGlyphIndex(font, codepoint);
         var scale = size / font.BaseSize;
         var padding = font.GlyphPadding;
         var glyph = font.Glyphs[index];
@@ -206,10 +207,11 @@ internal sealed unsafe class UiTextDrawer(UiAtlas atlas)
         lines++;
     }
 
-    private float Advance(int codepoint, float fontSize)
+    private float Advance(int codepoint, float fontSize) => AdvanceOf(Raylib.GetGlyphIndex(Font, codepoint), fontSize);
+
+    private float AdvanceOf(int index, float fontSize)
     {
         var font = Font;
-        var index = Raylib.GetGlyphIndex(font, codepoint);
         var advance = font.Glyphs[index].AdvanceX;
         return (advance != 0 ? advance : font.Recs[index].Width) * fontSize / font.BaseSize;
     }
