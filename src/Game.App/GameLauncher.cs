@@ -33,7 +33,7 @@ public static class GameLauncher
         }
         catch (SessionException e)
         {
-            Console.Error.WriteLine($"Game.App: {e.Message}");
+            Complain(e.Message);
             return e.BadInput ? ExitCodes.BadArguments : ExitCodes.StartFailed;
         }
     }
@@ -128,12 +128,12 @@ public static class GameLauncher
         }
         catch (WindowUnavailableException e)
         {
-            Console.Error.WriteLine($"Game.App: {e.Message} (try --headless, or xvfb-run on a machine without a display)");
+            Complain($"{e.Message} (try --headless, or xvfb-run on a machine without a display)");
             return ExitCodes.StartFailed;
         }
         catch (IOException e)
         {
-            Console.Error.WriteLine($"Game.App: the screenshot could not be saved: {e.Message}");
+            Complain($"the screenshot could not be saved: {e.Message}");
             return ExitCodes.StartFailed;
         }
     }

@@ -37,23 +37,6 @@ public sealed class ButtonCoverage
         }
     }
 
-    /// <summary>Buttons met but never pressed, as "screen: button".</summary>
-    public List<string> Unpressed()
-    {
-        var left = new List<string>();
-        foreach (var (screen, buttons) in screens)
-        {
-            foreach (var (button, presses) in buttons)
-            {
-                if (presses == 0)
-                {
-                    left.Add($"{screen}: {button}");
-                }
-            }
-        }
-        return left;
-    }
-
     /// <summary>Whether a button met on <paramref name="screen"/> was never pressed.</summary>
     public bool HasUnpressed(string screen) => screens.TryGetValue(screen, out var buttons) && buttons.ContainsValue(0);
 

@@ -88,9 +88,9 @@ public sealed class ScriptedPlayer : Behaviour
         var text = "";
         foreach (var bot in hub.Bots)
         {
-            var stateName = bot is EnemyController enemy ? enemy.state.ToString() : "?";
-            var enemy2 = bot as EnemyController;
-            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}{Body(enemy2?.enemyModelling, enemy2?.agent)}{Aim(enemy2?.FOV)}";
+            var enemy = bot as EnemyController;
+            var stateName = enemy is not null ? enemy.state.ToString() : "?";
+            text += $"; bot {bot.Name} {stateName} at {bot.Transform.Position}{Body(enemy?.enemyModelling, enemy?.agent)}{Aim(enemy?.FOV)}";
         }
         return text;
     }

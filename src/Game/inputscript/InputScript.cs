@@ -12,8 +12,6 @@ using Engine.Input;
 /// </summary>
 public static class InputScript
 {
-    public const string FileExtension = ".input";
-
     /// <exception cref="FormatException">A line cannot be read; the message names it.</exception>
     public static List<InputStep> Parse(string text)
     {

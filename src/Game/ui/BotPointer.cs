@@ -50,13 +50,18 @@ public sealed class BotPointer : Behaviour
             view = follow?.GetComponent<Camera>();
         }
         var screen = UiSystem.Of(Runtime).ScreenSize;
-        if (view is null || follow?.Player is not { } player || !TryNearest(player.Position, screen, out var nearest))
+        if (view is null || follow?.Player is not { } player)
         {
             return false;
         }
-        var from = WorldProjection.Project(view, screen, player.Position, out _) ?? (screen / 2f);
+        var projection = ScreenProjection.Of(view, screen);
+        if (!TryNearest(projection, player.Position, out var nearest))
+        {
+            return false;
+        }
+        var from = Project(projection, player.Position) ?? (screen / 2f);
         var offset = nearest - player.Position;
-        var to = WorldProjection.Project(view, screen, nearest, out _) ?? (from + new Vector2(offset.X, -offset.Z));
+        var to = Project(projection, nearest) ?? (from + new Vector2(offset.X, -offset.Z));
         var way = to - from;
         if (way.LengthSquared() < 1f)
         {
@@ -73,8 +78,9 @@ public sealed class BotPointer : Behaviour
     }
 
     /// <summary>The nearest bot's chest; false when there is none, or when any bot is on screen.</summary>
-    private bool TryNearest(Vector3 from, Vector2 screen, out Vector3 nearest)
+    private bool TryNearest(in ScreenProjection projection, Vector3 from, out Vector3 nearest)
     {
+        var screen = projection.ScreenSize;
         nearest = default;
         var best = float.MaxValue;
         var bots = manager!.Bots;
@@ -86,7 +92,7 @@ public sealed class BotPointer : Behaviour
                 continue;
             }
             var chest = bot.Transform.Position + Vector3.UnitY;
-            if (WorldProjection.Project(view, screen, chest, out _) is { } seen
+            if (Project(projection, chest) is { } seen
                 && seen.X > SeenInside && seen.Y > SeenInside && seen.X < screen.X - SeenInside && seen.Y < screen.Y - SeenInside)
             {
                 return false;
@@ -100,6 +106,9 @@ public sealed class BotPointer : Behaviour
         }
         return best < float.MaxValue;
     }
+
+    private static Vector2? Project(in ScreenProjection projection, Vector3 world) =>
+        projection.TryProject(world, out var screen, out _) ? screen : null;
 
     // How far along the way from a point inside the box its edge lies.
     private static float ToEdge(Vector2 start, Vector2 way, Vector2 low, Vector2 high)

@@ -9,8 +9,6 @@ using Engine.UI;
 /// </summary>
 public sealed partial class FieldOfView : Behaviour
 {
-    private const float DegreesToRadians = 0.017453292f;
-
     // Room for a frame of camera and fighter movement, so a cone coming into view is fresh when drawn.
     private const float OffScreenMargin = 2f;
 
@@ -149,7 +147,7 @@ public sealed partial class FieldOfView : Behaviour
     public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal)
     {
         var angle = angleIsGlobal ? angleInDegrees : angleInDegrees + Transform.EulerAngles.Y;
-        return new Vector3(MathF.Sin(angle * DegreesToRadians), 0f, MathF.Cos(angle * DegreesToRadians));
+        return new Vector3(MathF.Sin(angle * MathUtil.Deg2Rad), 0f, MathF.Cos(angle * MathUtil.Deg2Rad));
     }
 
     public ViewCastInfo ViewCast(float globalAngle)
@@ -264,9 +262,9 @@ public sealed partial class FieldOfView : Behaviour
         overlaps.Clear();
     }
 
-    private static Vector2 Ahead(float yaw) => new(MathF.Sin(yaw * DegreesToRadians), MathF.Cos(yaw * DegreesToRadians));
+    private static Vector2 Ahead(float yaw) => new(MathF.Sin(yaw * MathUtil.Deg2Rad), MathF.Cos(yaw * MathUtil.Deg2Rad));
 
-    private float CosHalf() => MathF.Cos(viewAngle / 2f * DegreesToRadians);
+    private float CosHalf() => MathF.Cos(viewAngle / 2f * MathUtil.Deg2Rad);
 
     private void InsertByDistance(Transform target, float distance)
     {

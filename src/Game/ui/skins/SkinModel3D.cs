@@ -75,13 +75,13 @@ public sealed class SkinModel3D : Behaviour
             return;
         }
         var camera = view!.Transform;
-        var focal = screen.Y / 2f / MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad / 2f);
+        var pixelsPerUnit = ScreenProjection.Of(view, screen).PixelsPerUnit(Depth);
         var feet = new Vector2(rect.Centre.X, rect.Bottom - (rect.Height * FootRoom));
-        var across = (feet.X - (screen.X / 2f)) / focal * Depth;
-        var up = ((screen.Y / 2f) - feet.Y) / focal * Depth;
+        var across = (feet.X - (screen.X / 2f)) / pixelsPerUnit;
+        var up = ((screen.Y / 2f) - feet.Y) / pixelsPerUnit;
         model.Transform.Position = camera.Position + (camera.Forward * Depth) + (camera.Right * across) + (camera.Up * up);
         model.Transform.Rotation = camera.Rotation * MathUtil.Euler(0f, 180f + turn, 0f);
-        var scale = rect.Height * Fill / focal * Depth / height;
+        var scale = rect.Height * Fill / pixelsPerUnit / height;
         model.Transform.LocalScale = new Vector3(scale);
     }
 }
